@@ -1,0 +1,90 @@
+namespace Minagiri.Platform;
+
+/// <summary>The local date, injectable so tests can play on any day of the month.</summary>
+public interface IClock
+{
+    int DayOfMonth { get; }
+}
+
+public sealed class SystemClock : IClock
+{
+#pragma warning disable RS0030 // the one place the real date is read
+    public int DayOfMonth => DateTime.Today.Day;
+#pragma warning restore RS0030
+}
+
+public sealed class FixedClock(int dayOfMonth) : IClock
+{
+    public int DayOfMonth { get; set; } = dayOfMonth;
+}
+
+/// <summary>Opens a web address in the player's browser (the window provides one; headless records them).</summary>
+public interface IUrlOpener
+{
+    void Open(string url);
+}
+
+/// <summary>Screen size in pixels and the rendering resolution the game asked for.</summary>
+public sealed class ScreenInfo(int width, int height)
+{
+    public int width { get; private set; } = width;
+    public int height { get; private set; } = height;
+    public int renderWidth { get; private set; } = width;
+    public int renderHeight { get; private set; } = height;
+    public bool fullScreen { get; set; }
+
+    /// <summary>Called by the window when it is resized.</summary>
+    public void Resize(int w, int h)
+    {
+        // Keep the same rendering scale the game chose for the old size.
+        float sx = renderWidth / (float)Math.Max(1, width), sy = renderHeight / (float)Math.Max(1, height);
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+        renderWidth = Math.Max(1, (int)(width * sx));
+        renderHeight = Math.Max(1, (int)(height * sy));
+    }
+
+    public void SetResolution(int w, int h, bool full)
+    {
+        renderWidth = Math.Clamp(w, 1, width);
+        renderHeight = Math.Clamp(h, 1, height);
+        fullScreen = full;
+    }
+}
+
+/// <summary>
+/// Application services: frame-rate target, web links (only the addresses the settings list), network
+/// reachability and the day of the month.
+/// </summary>
+public sealed class AppServices
+{
+    readonly IUrlOpener? opener;
+    readonly HashSet<string> allowed;
+
+    internal AppServices(IClock clock, IUrlOpener? opener, IReadOnlyCollection<string> allowedUrls, bool reachable)
+    {
+        Clock = clock;
+        this.opener = opener;
+        allowed = new HashSet<string>(allowedUrls, StringComparer.Ordinal);
+        internetReachable = reachable;
+    }
+
+    public IClock Clock { get; }
+    public int targetFrameRate { get; set; } = 60;
+    public bool internetReachable { get; set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Addresses handed to the browser so far (headless checks read this).</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>Opens <paramref name="url"/> if it is one of the configured addresses; anything else is refused.</summary>
+    public bool OpenURL(string url)
+    {
+        if (!allowed.Contains(url)) return false;
+        OpenedUrls.Add(url);
+        opener?.Open(url);
+        return true;
+    }
+
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Minagiri.Platform.Input;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public struct Touch
+{
+    public int fingerId;
+    /// <summary>Screen pixels, origin at the bottom-left.</summary>
+    public Vector2 position;
+    public Vector2 deltaPosition;
+    public TouchPhase phase;
+}
+
+/// <summary>
+/// This frame's pointer and stick state, filled by the window (mouse as finger 0, keyboard and pad as the
+/// stick) or by the test host. Touches that ended are dropped after the frame; the others become stationary.
+/// </summary>
+public sealed class InputState
+{
+    readonly List<Touch> touches = new(4);
+
+    public int touchCount => touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+
+    /// <summary>The primary mouse button went up this frame.</summary>
+    public bool mouseReleased { get; set; }
+
+    /// <summary>Stick axes from the keyboard or a gamepad, each −1..1; the on-screen joystick adds its own.</summary>
+    public Vector2 keyStick { get; set; }
+
+    public void SetTouch(int fingerId, Vector2 position, TouchPhase phase)
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].fingerId != fingerId) continue;
+            var t = touches[i];
+            t.deltaPosition = position - t.position;
+            t.position = position;
+            t.phase = phase;
+            touches[i] = t;
+            return;
+        }
+        touches.Add(new Touch { fingerId = fingerId, position = position, phase = phase });
+    }
+
+    internal void EndFrame()
+    {
+        for (int i = touches.Count - 1; i >= 0; i--)
+        {
+            var t = touches[i];
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) { touches.RemoveAt(i); continue; }
+            t.phase = TouchPhase.Stationary;
+            t.deltaPosition = Vector2.Zero;
+            touches[i] = t;
+        }
+        mouseReleased = false;
+    }
+}
