@@ -1,5 +1,5 @@
+using Minagiri.Desktop.Rendering;
 using Minagiri.Platform;
-using Raylib_cs;
 
 namespace Minagiri.Desktop;
 
@@ -11,13 +11,7 @@ public sealed class DesktopLayers
 
     public static DesktopLayers Create(Engine engine) => new()
     {
-        Draw = new IDrawLayer[] { new ClearLayer() },
+        Draw = new IDrawLayer[] { new SceneRenderer() },
         PollInput = static _ => { },
     };
-
-    sealed class ClearLayer : IDrawLayer
-    {
-        public void Draw(Engine engine, int width, int height) => Raylib.ClearBackground(new Color(40, 44, 52, 255));
-        public void Dispose() { }
-    }
 }

@@ -29,6 +29,9 @@ public class MeshRenderer : Component, IRenderListMember
     /// <summary>Lays a soft dark disc on the ground under the renderer (characters and loose items).</summary>
     public bool castsBlobShadow;
 
+    /// <summary>Switched on and not hidden by a level-of-detail group: what the window draws when it is in view.</summary>
+    public bool isShown => enabled && !LodHidden;
+
     /// <summary>Seen by a camera at the end of the last frame (see the class summary).</summary>
     public bool isVisible { get; internal set; }
 

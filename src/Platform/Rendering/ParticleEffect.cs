@@ -21,6 +21,7 @@ public enum ParticleKind : byte
 /// <see cref="Radius"/> around the emitter, fly off inside a cone of <see cref="Spread"/> degrees about
 /// <see cref="Axis"/> (in the emitter's frame; 180 is every way), slow down by <see cref="Drag"/> per
 /// second, fall with <see cref="Gravity"/> (world units), and change size and colour over their life.
+/// Glowing effects (sparks, flames) are drawn over the dull ones (smoke, dust).
 /// </summary>
 public sealed record ParticleEffect(
     float Duration,
@@ -41,7 +42,7 @@ public sealed record ParticleEffect(
     float SizeEnd,
     Color ColorStart,
     Color ColorEnd,
-    bool Additive)
+    bool Glows)
 {
     /// <summary>The most particles one system of this kind can show at once.</summary>
     public int Capacity => (int)MathF.Ceiling(Rate * LifeMax) + Burst * (1 + (int)MathF.Ceiling(LifeMax / Duration)) + 1;
@@ -58,8 +59,8 @@ public sealed record ParticleEffect(
         new(0.12f, false, 0f, 10, 0.04f, 0.1f, 4f, 9f, Ahead, 14f, 0.02f, false, 6f, 0f, 0.3f, 0.06f,
             new Color(1f, 0.92f, 0.55f), new Color(1f, 0.5f, 0.1f, 0f), true),
         // MusouAura: flames rising from a ring round the leader's feet while the musou lasts.
-        new(1f, true, 70f, 0, 0.6f, 1.05f, 1.1f, 2.1f, Up, 10f, 0.55f, true, 0.6f, 0f, 0.4f, 0.06f,
-            new Color(1f, 0.75f, 0.25f, 0.9f), new Color(1f, 0.2f, 0.08f, 0f), true),
+        new(1f, true, 110f, 0, 0.55f, 1.05f, 1.2f, 2.3f, Up, 10f, 0.5f, true, 0.6f, 0f, 0.45f, 0.08f,
+            new Color(1f, 0.7f, 0.25f, 0.55f), new Color(1f, 0.2f, 0.08f, 0f), true),
         // Explosion: a fireball that swells and cools.
         new(1.4f, false, 0f, 70, 0.5f, 1.2f, 2.5f, 9f, Up, 180f, 0.3f, false, 2.6f, 1.2f, 0.7f, 1.9f,
             new Color(1f, 0.85f, 0.45f), new Color(0.35f, 0.3f, 0.28f, 0f), true),

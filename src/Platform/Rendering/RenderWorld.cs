@@ -137,7 +137,7 @@ public sealed class RenderWorld : IFrameSystem
         {
             var r = Renderers[i];
             bool seen = false;
-            if (r.enabled && !r.LodHidden && n > 0)
+            if (r.isShown && n > 0)
             {
                 GetSphere(r, out var centre, out float radius);
                 for (int k = 0; k < n && !seen; k++) seen = frustums[k].Intersects(centre, radius);
