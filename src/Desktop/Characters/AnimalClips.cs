@@ -24,8 +24,10 @@ static class AnimalClips
     static AnimalKey Lying() => Rest().Body(0f, 0f, 0f, 90f).Head(-10f).Front(20f, 10f, 15f, 10f).Back(-15f, 10f, -20f, 10f);
 
     static readonly Clip Idle = Loop(
-        (0f, Rest().Tail(8f)),
-        (0.5f, Rest().Body(0.005f).Head(4f, 6f).Tail(-8f).Extra(0.15f)));
+        (0f, Rest()),
+        (0.25f, Rest().Head(2f, 4f).Tail(10f).Extra(0.08f)),
+        (0.5f, Rest().Body(0.005f).Head(4f).Extra(0.15f)),
+        (0.75f, Rest().Head(2f, -4f).Tail(-10f).Extra(0.08f)));
 
     static readonly Clip Walk = WalkCycle();
 

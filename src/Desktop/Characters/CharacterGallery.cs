@@ -12,12 +12,22 @@ public static class CharacterGallery
 {
     const float Spacing = 1.1f;
 
+    /// <summary>Who stands where in the lineup.</summary>
+    public static IReadOnlyList<GalleryEntry> Entries { get; } = Lineup();
+
     /// <param name="time">The normalised time every entry is posed at; vary it to watch the lineup move.</param>
     public static void Build(PartBuffer output, float time = 0.3f)
     {
-        Row(output, Leaders(), 0f, time);
-        Row(output, Fighters(), -3f, time);
-        Animals(output, -7.5f, time);
+        foreach (var e in Entries) CharacterRig.Build(e.Look, e.Pose, time, e.Root, output);
+    }
+
+    static List<GalleryEntry> Lineup()
+    {
+        var all = new List<GalleryEntry>();
+        Row(all, Leaders(), 0f);
+        Row(all, Fighters(), -3f);
+        Animals(all, -7.5f);
+        return all;
     }
 
     static (CharacterLook Look, PoseKind Pose)[] Leaders()
@@ -80,30 +90,30 @@ public static class CharacterGallery
         };
     }
 
-    static void Row(PartBuffer output, (CharacterLook Look, PoseKind Pose)[] entries, float z, float time)
+    static void Row(List<GalleryEntry> all, (CharacterLook Look, PoseKind Pose)[] entries, float z)
     {
         float x = -0.5f * Spacing * (entries.Length - 1);
         foreach (var (look, pose) in entries)
         {
-            CharacterRig.Build(look, pose, time, Matrix4x4.CreateTranslation(x, 0f, z), output);
+            all.Add(new GalleryEntry(look, pose, Matrix4x4.CreateTranslation(x, 0f, z)));
             x += Spacing;
         }
     }
 
-    static void Animals(PartBuffer output, float z, float time)
+    static void Animals(List<GalleryEntry> all, float z)
     {
         var herd = new (CharacterKind Kind, Faction Side, PoseKind Pose, float Width)[]
         {
-            (CharacterKind.Elephant, Faction.Wild, PoseKind.Walk, 2.6f),
-            (CharacterKind.Elephant, Faction.Honoka, PoseKind.Attack1, 2.6f),
-            (CharacterKind.Bear, Faction.Wild, PoseKind.Idle, 1.6f),
-            (CharacterKind.Bear, Faction.Aoi, PoseKind.Attack1, 1.6f),
-            (CharacterKind.Rhino, Faction.Wild, PoseKind.Run, 1.8f),
-            (CharacterKind.Tiger, Faction.Wild, PoseKind.Walk, 1.4f),
-            (CharacterKind.Tiger, Faction.Taichi, PoseKind.Attack1, 1.4f),
-            (CharacterKind.Tiger, Faction.Wild, PoseKind.Down, 1.4f),
-            (CharacterKind.Car, Faction.Wild, PoseKind.Run, 2.4f),
-            (CharacterKind.Car, Faction.Aoi, PoseKind.Idle, 2.4f),
+            (CharacterKind.Elephant, Faction.Wild, PoseKind.Walk, 4.8f),
+            (CharacterKind.Elephant, Faction.Honoka, PoseKind.Attack1, 4.8f),
+            (CharacterKind.Bear, Faction.Wild, PoseKind.Idle, 2.6f),
+            (CharacterKind.Bear, Faction.Aoi, PoseKind.Attack1, 2.6f),
+            (CharacterKind.Rhino, Faction.Wild, PoseKind.Run, 3.4f),
+            (CharacterKind.Tiger, Faction.Wild, PoseKind.Walk, 2.8f),
+            (CharacterKind.Tiger, Faction.Taichi, PoseKind.Attack1, 2.8f),
+            (CharacterKind.Tiger, Faction.Wild, PoseKind.Down, 2.8f),
+            (CharacterKind.Car, Faction.Wild, PoseKind.Run, 4.6f),
+            (CharacterKind.Car, Faction.Aoi, PoseKind.Idle, 4.6f),
         };
         float total = 0f;
         foreach (var a in herd) total += a.Width;
@@ -112,8 +122,11 @@ public static class CharacterGallery
         var turn = Matrix4x4.CreateRotationY(MathF.PI / 2f);
         foreach (var (kind, side, pose, width) in herd)
         {
-            CharacterRig.Build(CharacterLook.Animal(kind, side), pose, time, turn * Matrix4x4.CreateTranslation(x + width * 0.5f, 0f, z), output);
+            all.Add(new GalleryEntry(CharacterLook.Animal(kind, side), pose, turn * Matrix4x4.CreateTranslation(x + width * 0.5f, 0f, z)));
             x += width;
         }
     }
 }
+
+/// <summary>One character of the gallery: how it looks, what it does and where it stands.</summary>
+public readonly record struct GalleryEntry(CharacterLook Look, PoseKind Pose, Matrix4x4 Root);

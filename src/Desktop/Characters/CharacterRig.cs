@@ -10,10 +10,14 @@ namespace Minagiri.Desktop.Characters;
 /// </summary>
 public static class CharacterRig
 {
-    public static CharacterAnchors Build(in CharacterLook look, PoseKind pose, float normalizedTime, Matrix4x4 root, PartBuffer output) =>
-        IsHumanoid(look.Kind)
-            ? HumanoidRig.Build(look, pose, normalizedTime, root, output)
-            : AnimalRig.Build(look, pose, normalizedTime, root, output);
+    public static CharacterAnchors Build(in CharacterLook look, PoseKind pose, float normalizedTime, Matrix4x4 root, PartBuffer output)
+    {
+        // An animator that has not started yet may report a non-number; show the first frame.
+        float time = float.IsFinite(normalizedTime) ? normalizedTime : 0f;
+        return IsHumanoid(look.Kind)
+            ? HumanoidRig.Build(look, pose, time, root, output)
+            : AnimalRig.Build(look, pose, time, root, output);
+    }
 
     public static bool IsHumanoid(CharacterKind kind) =>
         kind is CharacterKind.Leader or CharacterKind.Soldier or CharacterKind.JonsonFigure or CharacterKind.Ghost;

@@ -50,9 +50,9 @@ static partial class HumanClips
             (0f, Stand()),
             (0.3f, Stand().Hips(0f, -0.015f, 0f).Spine(-10f).ArmR(165f, 10f, 10f, 40f, -20f).ArmL(150f, 5f, 30f, 50f)
                 .LegL(12f, 0f, 5f, 7f).LegR(-10f, 0f, 8f, -18f)),
-            (0.5f, Stand().Hips(0f, -0.035f, 0f).Spine(25f).Chest(10f).Head(-20f).ArmR(55f, 5f, 15f, 5f, -100f).ArmL(50f, 5f, 35f, 20f)
+            (0.5f, Stand().Hips(0f, -0.035f, 0f).Spine(25f).Chest(10f).Head(-20f).ArmR(70f, 5f, 15f, 5f, -50f).ArmL(62f, 5f, 35f, 20f)
                 .LegL(25f, 0f, 25f, 0f).LegR(-20f, 0f, 10f, -30f)),
-            (0.65f, Stand().Hips(0f, -0.035f, 0f).Spine(22f).Chest(8f).Head(-18f).ArmR(50f, 5f, 15f, 8f, -95f).ArmL(45f, 5f, 35f, 25f)
+            (0.65f, Stand().Hips(0f, -0.035f, 0f).Spine(22f).Chest(8f).Head(-18f).ArmR(65f, 5f, 15f, 8f, -45f).ArmL(57f, 5f, 35f, 25f)
                 .LegL(25f, 0f, 25f, 0f).LegR(-20f, 0f, 10f, -30f)),
             (1f, Stand()));
 

@@ -29,15 +29,16 @@ static partial class HumanClips
             (0.5f, Lying().Chest(-2.5f).Head(16f)));
 
         // Rolling up onto the feet: the feet stay planted a little ahead of the body while the hips rise
-        // over them, the knees folding as far as they must to keep the hip-to-ankle reach.
+        // over them, the knees folding as far as they must to keep the hip-to-ankle reach. The left hand
+        // pushes off the floor; the right one may hold a weapon, so it stays up.
         c[(int)PoseKind.GetUp] = Once(
             (0f, Lying()),
-            (0.15f, new HumanKey().Hips(0f, -0.7f, -0.45f).Body(-50f).Spine(8f).Head(5f).Arms(-20f, 35f, 0f, 5f).Legs(60f, 7f, 40f, 70f)),
-            (0.3f, new HumanKey().Hips(0f, -0.71f, -0.45f).Body(-10f).Spine(15f).Arms(-35f, 20f, 0f, 5f).Legs(119f, 8f, 80f, 49f)),
-            (0.38f, new HumanKey().Hips(0f, -0.67f, -0.36f).Body(-8f).Spine(22f).Head(-10f).Arms(20f, 15f, 0f, 20f).Legs(126f, 8f, 100f, 34f)),
-            (0.46f, new HumanKey().Hips(0f, -0.59f, -0.25f).Body(-4f).Spine(30f).Head(-15f).Arms(40f, 15f, 0f, 30f).Legs(124f, 9f, 117f, 11f)),
-            (0.53f, new HumanKey().Hips(0f, -0.49f, -0.14f).Spine(35f).Head(-20f).Arms(40f, 15f, 0f, 30f).Legs(109f, 10f, 125f, -16f)),
-            (0.6f, new HumanKey().Hips(0f, -0.395f, -0.05f).Spine(35f).Head(-20f).Arms(40f, 15f, 0f, 30f).Legs(85f, 10f, 120f, -35f)),
+            (0.15f, new HumanKey().Hips(0f, -0.7f, -0.45f).Body(-50f).Spine(8f).Head(5f).ArmL(-20f, 35f, 0f, 5f).ArmR(30f, 25f, 0f, 40f).Legs(60f, 7f, 40f, 70f)),
+            (0.3f, new HumanKey().Hips(0f, -0.71f, -0.45f).Body(-10f).Spine(15f).ArmL(-35f, 20f, 0f, 5f).ArmR(30f, 20f, 0f, 45f).Legs(119f, 8f, 80f, 49f)),
+            (0.38f, new HumanKey().Hips(0f, -0.67f, -0.36f).Body(-8f).Spine(22f).Head(-10f).ArmL(20f, 15f, 0f, 20f).ArmR(45f, 20f, 0f, 60f).Legs(126f, 8f, 100f, 34f)),
+            (0.46f, new HumanKey().Hips(0f, -0.59f, -0.25f).Body(-4f).Spine(30f).Head(-15f).ArmL(40f, 15f, 0f, 30f).ArmR(55f, 20f, 0f, 60f).Legs(124f, 9f, 117f, 11f)),
+            (0.53f, new HumanKey().Hips(0f, -0.49f, -0.14f).Spine(35f).Head(-20f).ArmL(40f, 15f, 0f, 30f).ArmR(55f, 20f, 0f, 60f).Legs(109f, 10f, 125f, -16f)),
+            (0.6f, new HumanKey().Hips(0f, -0.395f, -0.05f).Spine(35f).Head(-20f).ArmL(40f, 15f, 0f, 30f).ArmR(55f, 20f, 0f, 60f).Legs(85f, 10f, 120f, -35f)),
             (0.85f, Stand().Hips(0f, -0.05f, 0.05f).Spine(10f).Legs(21f, 0f, 42f, -21f)),
             (1f, Stand()));
     }

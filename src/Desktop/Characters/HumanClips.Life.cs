@@ -12,7 +12,7 @@ static partial class HumanClips
             (0.5f, seated.Copy().Chest(-1.5f).Head(1.5f)));
 
         // Sitting on the bath floor, leaning back against the edge with the arms spread on it.
-        var soaking = new HumanKey().Hips(0f, -0.71f, 0f).Body(-15f).Spine(-5f).Head(10f).Arms(-10f, 50f, 0f, 20f).Legs(80f, 10f, 8f, 0f);
+        var soaking = new HumanKey().Hips(0f, -0.71f, 0f).Body(-15f).Spine(-5f).Head(10f).Arms(-10f, 70f, 0f, 20f).Legs(80f, 10f, 8f, 0f);
         c[(int)PoseKind.Bath] = Loop(
             (0f, soaking),
             (0.5f, soaking.Copy().Chest(-2f).Head(12f, 0f, 4f)));

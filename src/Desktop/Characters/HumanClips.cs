@@ -4,7 +4,7 @@ namespace Minagiri.Desktop.Characters;
 static partial class HumanClips
 {
     static readonly Clip[] ByPose;
-    static readonly Clip RifleAimClip, RifleFireClip, HauntClip;
+    static readonly Clip RifleAimClip, RifleFireClip;
 
     static HumanClips()
     {
@@ -13,18 +13,15 @@ static partial class HumanClips
         Combat(ByPose, out RifleAimClip, out RifleFireClip);
         Falls(ByPose);
         Life(ByPose);
-        HauntClip = Haunt();
         for (int i = 0; i < ByPose.Length; i++)
             if (ByPose[i] == null) throw new InvalidOperationException($"no humanoid clip for {(PoseKind)i}");
     }
 
     public static Clip For(PoseKind pose) => (uint)pose < (uint)ByPose.Length ? ByPose[(int)pose] : ByPose[(int)PoseKind.Idle];
 
-    /// <summary>The clip for a pose as the body and weapon change it: long guns are aimed from the
-    /// shoulder, and a ghost drifts about with its hands hanging limp in front of it.</summary>
-    public static Clip For(PoseKind pose, HeldWeapon weapon, bool ghost)
+    /// <summary>The clip for a pose as the weapon changes it: long guns are aimed from the shoulder.</summary>
+    public static Clip For(PoseKind pose, HeldWeapon weapon)
     {
-        if (ghost && pose is PoseKind.Idle or PoseKind.Walk or PoseKind.Run) return HauntClip;
         if (WeaponTable.IsLongGun(weapon))
         {
             if (pose == PoseKind.GunAim) return RifleAimClip;
@@ -32,10 +29,6 @@ static partial class HumanClips
         }
         return For(pose);
     }
-
-    static Clip Haunt() => Loop(
-        (0f, Stand().Spine(6f, 0f, 3f).Head(12f, 0f, 6f).Arms(75f, 6f, 12f, 15f, 75f)),
-        (0.5f, Stand().Spine(6f, 0f, -3f).Head(12f, 0f, -6f).Arms(80f, 6f, 12f, 20f, 80f)));
 
     static Clip Loop(params (float, HumanKey)[] keys) => Make(true, keys);
 

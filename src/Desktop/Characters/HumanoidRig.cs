@@ -18,7 +18,7 @@ static class HumanoidRig
     {
         bool ghost = look.Kind == CharacterKind.Ghost;
         Span<float> v = stackalloc float[(int)C.Count];
-        HumanClips.For(pose, look.Weapon, ghost).Sample(time, v);
+        HumanClips.For(pose, look.Weapon).Sample(time, v);
 
         bool figure = look.Kind == CharacterKind.JonsonFigure;
         var body = figure ? HumanBody.Figure : look.IsGirl ? HumanBody.Girl : HumanBody.Boy;

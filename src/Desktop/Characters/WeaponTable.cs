@@ -25,11 +25,11 @@ static class WeaponTable
             PartDef.Rod(0f, 0f, 0.25f, 0.04f, 0.8f, Paint.Wood, pitch: 90f),
             PartDef.Box(0f, 0.07f, 0.58f, 0.035f, 0.22f, 0.15f, Paint.Steel),
         },
-        // Mop: a long stick held a third of the way up, a floor head.
+        // Mop: a long stick held near its end, a floor head.
         new[]
         {
-            PartDef.Rod(0f, 0f, 0.25f, 0.035f, 1.2f, Paint.Wood, pitch: 90f),
-            PartDef.Box(0f, 0f, 0.86f, 0.3f, 0.08f, 0.12f, Paint.Mop),
+            PartDef.Rod(0f, 0f, 0.38f, 0.035f, 1.0f, Paint.Wood, pitch: 90f),
+            PartDef.Box(0f, 0f, 0.88f, 0.3f, 0.08f, 0.12f, Paint.Mop),
         },
         // Hand gun: slide and grip.
         new[]
@@ -61,8 +61,8 @@ static class WeaponTable
         // Large gun: a heavy body and a thick barrel.
         new[]
         {
-            PartDef.Box(0f, 0.08f, 0.12f, 0.12f, 0.16f, 0.6f, Paint.Grey),
-            PartDef.Box(0f, 0.1f, 0.62f, 0.06f, 0.06f, 0.42f, Paint.Charcoal),
+            PartDef.Box(0f, 0.08f, 0.08f, 0.12f, 0.16f, 0.52f, Paint.Grey),
+            PartDef.Box(0f, 0.1f, 0.47f, 0.06f, 0.06f, 0.3f, Paint.Charcoal),
             PartDef.Box(0f, -0.02f, 0f, 0.04f, 0.12f, 0.05f, Paint.Black),
         },
     };
