@@ -15,6 +15,7 @@ public static class GameBoot
         var engine = new Engine(options);
         // Engine parts in the order the frame loop steps them.
         AnimationSystem.Of(engine);
+        AudioSystem.Of(engine);
         engine.Scenes.Register(MainScene, SampleScene.Build);
         return engine;
     }
