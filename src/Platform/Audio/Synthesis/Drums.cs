@@ -8,15 +8,18 @@ internal static class Drums
 {
     public static void Kick(Canvas c, int at, float gain, float startHz = 150f, float endHz = 45f, float seconds = 0.32f)
     {
-        var osc = new Oscillator();
-        int n = Synth.Frames(seconds);
+        var body = new Oscillator();
+        var beater = new Oscillator();
+        int n = Synth.Frames(seconds), click = Synth.Frames(0.002f);
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)n;
             float hz = Synth.Glide(startHz, endHz, t * 4f);
             float env = MathF.Exp(-5f * t) * (1f - t);
-            float click = i < 40 ? (1f - i / 40f) * 0.2f : 0f;
-            c.Add(at + i, gain * (osc.Next(Waveform.Sine, hz) * env + click * osc.Next(Waveform.Sine, 1800f)));
+            float x = body.Next(Waveform.Sine, hz) * env;
+            // The beater's click: two milliseconds of a high tone on top of the drop.
+            if (i < click) x += (1f - i / (float)click) * 0.3f * beater.Next(Waveform.Sine, 1800f);
+            c.Add(at + i, gain * x);
         }
     }
 
