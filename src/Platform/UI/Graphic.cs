@@ -18,8 +18,11 @@ public abstract class Graphic : Component
 
     public UiRect rectTransform => rect ??= GetComponent<UiRect>() ?? gameObject.AddComponent<UiRect>();
 
+    /// <summary>The tint of the control this graphic shows (pressed, disabled...); white when it shows none.</summary>
+    public Color tint => TintedBy?.currentTint ?? Color.white;
+
     /// <summary>The colour to draw with: its own colour times the tint of the control it shows.</summary>
-    public Color drawColor => TintedBy == null ? color : color * TintedBy.currentTint;
+    public Color drawColor => color * tint;
 
     internal override void OnAttached() => rect = GetComponent<UiRect>() ?? gameObject.AddComponent<UiRect>();
 }

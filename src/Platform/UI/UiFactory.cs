@@ -65,14 +65,18 @@ public static class UiFactory
     {
         style ??= UiStyle.Default;
         var img = Image(parent, name, anchor, offset, size, style.button, sprite);
-        img.cornerRadius = MathF.Min(size.X, size.Y) * 0.3f;
+        // List entries come with no width (their list stretches them), so the height decides then.
+        float shortSide = size.X > 0f ? MathF.Min(size.X, size.Y) : size.Y;
+        img.cornerRadius = shortSide * 0.3f;
         img.outlineWidth = 2f;
         img.outlineColor = style.buttonOutline;
         img.shadow = true;
         var b = img.gameObject.AddComponent<Button>();
         var text = Label(img.transform, "Text", new Vector2(0.5f), Vector2.Zero, size, label,
-                         (int)(MathF.Min(size.Y, size.X) * 0.38f), style.buttonText);
-        text.rectTransform.Stretch(6f);
+                         (int)(shortSide * 0.38f), style.buttonText);
+        text.rectTransform.Stretch(sprite == UiSprite.Circle ? shortSide * 0.15f : 6f);
+        // A label shrinks to stay on its lines rather than wrapping onto new ones.
+        text.wrap = false;
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 12;
         text.resizeTextMaxSize = text.fontSize;
