@@ -106,4 +106,35 @@ public class UiRendererTests
         Assert.True(Marked(px, 112, H - 188, 288, H - 112) > 0);
         Assert.Equal(0, Marked(px, 0, H - 100, W, H));
     }
+
+    [Fact]
+    public void Drawing_a_steady_screen_allocates_nothing_per_frame()
+    {
+        var (engine, root) = Scene();
+        UiFactory.Button(root, "playbt", Vector2.Zero, new(20, 20), new(300, 90), "ゲームスタート");
+        UiFactory.Slider(root, "bgms", Vector2.Zero, new(20, 150), new(300, 40), 0, 1, false);
+        var list = UiFactory.ScrollView(root, "list", Vector2.Zero, new(360, 20), new(260, 300));
+        for (int i = 0; i < 6; i++) UiFactory.Button(list.content!.transform, "e" + i, Vector2.Zero, Vector2.Zero, new(0, 60), "衣装" + i);
+        var caption = UiFactory.Label(root, "caption", Vector2.Zero, new(20, 250), new(300, 60), "難易度 EASY", 30, UiColor.white);
+        caption.resizeTextForBestFit = true;
+        engine.Scene.Add(root.gameObject);
+
+        using var renderer = new UiRenderer();
+        var target = Raylib.LoadRenderTexture(W, H);
+        void Frame()
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Background);
+            renderer.Draw(engine, W, H);
+            Raylib.EndTextureMode();
+        }
+        for (int i = 0; i < 5; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Raylib.UnloadRenderTexture(target);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, renderer.Font.Builds);
+    }
 }
