@@ -13,6 +13,8 @@ public static class GameBoot
     public static Engine CreateEngine(EngineOptions options)
     {
         var engine = new Engine(options);
+        // Engine parts in the order the frame loop steps them.
+        AnimationSystem.Of(engine);
         engine.Scenes.Register(MainScene, SampleScene.Build);
         return engine;
     }
