@@ -16,7 +16,7 @@ internal static class VoiceSounds
     public static readonly Cry LeaderDown = new(1.0f, 420f, 200f, Vowel.I, Vowel.A) { Onset = Onset.Stop, VowelTime = 0.2f, Vibrato = 0.025f };
 
     /// <summary>A grunt on taking a blow: short, hoarse "ugh".</summary>
-    public static readonly Cry Hurt = new(0.2f, 260f, 200f, Vowel.U, Vowel.O) { Onset = Onset.Stop, Breath = 0.2f };
+    public static readonly Cry Hurt = new(0.2f, 260f, 200f, Vowel.U, Vowel.O) { Onset = Onset.Breath, Breath = 0.2f };
 
     public static void Render(float[] buffer, Cry cry, string name)
     {

@@ -6,7 +6,6 @@ namespace Minagiri.Platform.Audio;
 /// </summary>
 internal readonly struct Canvas(float[] samples, bool wraps)
 {
-    public float[] Samples => samples;
     public int Length => samples.Length;
 
     public void Add(int frame, float value)

@@ -6,8 +6,6 @@ namespace Minagiri.Platform.Audio;
 /// </summary>
 internal readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
-    public static readonly Envelope Pluck = new(0.003f, 0.25f, 0f, 0.05f);
-
     /// <summary>Seconds the note sounds after its key is let go.</summary>
     public float Tail => Release;
 

@@ -41,23 +41,14 @@ internal struct StateVariableFilter
         a3 = g * a2;
     }
 
-    /// <summary>Feeds one sample; returns the band-pass output, low-pass in <paramref name="low"/>.</summary>
-    public float Next(float x, out float low)
+    /// <summary>Feeds one sample; returns the band-pass output.</summary>
+    public float BandPass(float x)
     {
         float v3 = x - ic2;
         float v1 = a1 * ic1 + a2 * v3;
         float v2 = ic2 + a2 * ic1 + a3 * v3;
         ic1 = 2f * v1 - ic1;
         ic2 = 2f * v2 - ic2;
-        low = v2;
         return v1;
-    }
-
-    public float BandPass(float x) => Next(x, out _);
-
-    public float LowPass(float x)
-    {
-        Next(x, out float low);
-        return low;
     }
 }
