@@ -78,7 +78,7 @@ public sealed class AudioSource : Component
 
     public void Play()
     {
-        if (clipValue == null || !live) return;
+        if (clipValue == null || !Playable) return;
         if (Started && Paused)
         {
             UnPause();
@@ -106,11 +106,15 @@ public sealed class AudioSource : Component
     /// <summary>Plays <paramref name="oneShot"/> over whatever this source is playing, at <paramref name="volumeScale"/> times its volume.</summary>
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
-        if (!live) return;
+        if (!Playable) return;
         System.StartOneShot(this, oneShot, Math.Clamp(volumeScale, 0f, 1f));
     }
 
     AudioSystem System => system ??= AudioSystem.Of(Engine);
+
+    // In the scene and active. Checked directly rather than waiting for the live notice, which comes
+    // after the Awake of the object's behaviours, so a behaviour may start its sound in Awake.
+    bool Playable => gameObject.IsRegistered && gameObject.activeInHierarchy && !gameObject.IsDestroyed;
 
     internal override void OnLiveChanged(bool isLive)
     {

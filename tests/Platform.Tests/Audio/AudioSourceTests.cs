@@ -228,6 +228,22 @@ public class AudioSourceTests
         Assert.Equal(0f, s.time);
     }
 
+    sealed class PlaysInAwake : Behaviour
+    {
+        protected internal override void Awake() => GetComponent<AudioSource>()!.Play();
+    }
+
+    [Fact]
+    public void A_behaviour_may_start_its_object_s_sound_in_Awake()
+    {
+        var r = new Rig();
+        var o = r.F.Scene.Build("camera");
+        o.AddComponent<AudioSource>().clip = Tune;
+        o.AddComponent<PlaysInAwake>();
+        r.F.Scene.Add(o);
+        Assert.True(o.GetComponent<AudioSource>()!.isPlaying);
+    }
+
     [Fact]
     public void A_destroyed_source_falls_silent()
     {
