@@ -32,8 +32,6 @@ sealed class Clip
         }
     }
 
-    public int KeyCount => times.Length;
-
     public void Sample(float time, Span<float> output)
     {
         int n = times.Length;

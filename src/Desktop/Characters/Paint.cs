@@ -7,7 +7,7 @@ namespace Minagiri.Desktop.Characters;
 enum Paint : byte
 {
     Skin, Hair, Tint, TintDark, TintLight,
-    White, Shirt, Navy, Charcoal, Grey, Black, Brown, Red, Gold,
+    White, Shirt, Navy, Charcoal, Grey, Black, Red, Gold,
     Shoe, Eye, Steel, Wood, Olive, Mop, Robe, Ivory, Glass, Lamp,
     Coat, CoatDark, CoatLight,
     Count,
@@ -36,6 +36,7 @@ public static class FactionColors
 /// <summary>The resolved colours of one character, built on the stack for each build.</summary>
 ref struct Palette
 {
+    // Indexed by Paint. The slots left at default are the look's and the animal's, filled in per build.
     static readonly Vector3[] Fixed =
     {
         default, default, default, default, default,
@@ -45,7 +46,6 @@ ref struct Palette
         new(0.20f, 0.21f, 0.24f),   // Charcoal
         new(0.55f, 0.56f, 0.58f),   // Grey
         new(0.07f, 0.07f, 0.08f),   // Black
-        new(0.42f, 0.27f, 0.14f),   // Brown
         new(0.85f, 0.12f, 0.12f),   // Red
         new(1.00f, 0.80f, 0.15f),   // Gold
         new(0.25f, 0.17f, 0.12f),   // Shoe
