@@ -134,9 +134,13 @@ internal sealed class PhysicsBody
         Native.SetMassInertia(inertia, mass);
     }
 
-    /// <summary>Builds every collider's shape anew from the current transforms; also re-snapshots layers and flags.</summary>
-    public void RebuildShapes(Dictionary<ulong, ColliderShape> byId, List<RigidBodyShape> scratch)
+    /// <summary>
+    /// Builds every collider's shape anew from the current transforms; also re-snapshots layers and flags.
+    /// True when a collider became or stopped being a trigger (or is new and one), so the list of triggers must change.
+    /// </summary>
+    public bool RebuildShapes(Dictionary<ulong, ColliderShape> byId, List<RigidBodyShape> scratch)
     {
+        bool triggersChanged = false;
         var old = Native.Shapes;
         for (int i = 0; i < old.Count; i++) byId.Remove(old[i].ShapeId);
         Native.ClearShapes(MassInertiaUpdateMode.Preserve);
@@ -177,12 +181,14 @@ internal sealed class PhysicsBody
             };
             Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
             byId[shape.ShapeId] = shape;
+            if ((c.Shape?.IsTrigger ?? false) != shape.IsTrigger) triggersChanged = true;
             c.Shape = shape;
         }
         scratch.Clear();
         if (Rigidbody != null) ApplyMass();
         PlaceAtAnchor();
         ShapesDirty = false;
+        return triggersChanged;
     }
 
     /// <summary>Puts the body where its object is now, keeping its velocity.</summary>

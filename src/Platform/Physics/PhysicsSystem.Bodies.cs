@@ -16,7 +16,7 @@ public sealed partial class PhysicsSystem
     readonly List<Collider> colliderScratch = new();
     readonly List<RigidBodyShape> shapeScratch = new();
     int nextColliderId = 1;
-    bool pending;
+    bool pending, triggersChanged;
 
     internal void ColliderChanged(Collider c)
     {
@@ -75,11 +75,11 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < reshape.Count; i++)
         {
             var b = reshape[i];
-            if (b.ShapesDirty && b.Native.IsValid) b.RebuildShapes(shapesById, shapeScratch);
+            if (b.ShapesDirty && b.Native.IsValid) triggersChanged |= b.RebuildShapes(shapesById, shapeScratch);
             b.ShapesDirty = false;
         }
         reshape.Clear();
-        RefreshTriggers();
+        if (triggersChanged) RefreshTriggers();
     }
 
     void AddMovingBody(Rigidbody r)
@@ -142,7 +142,11 @@ public sealed partial class PhysicsSystem
             contacts.Forget(c, events);
             overlaps.Forget(c, events);
         }
-        if (c.Shape != null) shapesById.Remove(c.Shape.ShapeId);
+        if (c.Shape != null)
+        {
+            shapesById.Remove(c.Shape.ShapeId);
+            triggersChanged |= c.Shape.IsTrigger;
+        }
         c.Shape = null;
         b.Colliders.Remove(c);
         c.Body = null;
@@ -167,6 +171,7 @@ public sealed partial class PhysicsSystem
 
     void RefreshTriggers()
     {
+        triggersChanged = false;
         triggers.Clear();
         CollectTriggers(moving);
         CollectTriggers(fixedBodies);
@@ -198,6 +203,7 @@ public sealed partial class PhysicsSystem
         fixedBodies.Clear();
         shapesById.Clear();
         triggers.Clear();
+        triggersChanged = false;
         contacts.Clear();
         overlaps.Clear();
         events.Clear();

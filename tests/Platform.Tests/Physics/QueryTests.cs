@@ -74,6 +74,28 @@ public class QueryTests
         }
     }
 
+    sealed class Gunner : Behaviour
+    {
+        public string? Sighted;
+        protected internal override void Update() =>
+            Sighted = Physics.Raycast(transform.position, transform.forward, out var h, 30f, GunnerMask) ? h.collider.name : null;
+    }
+
+    [Fact]
+    public void A_behaviour_casts_through_its_Physics_property()
+    {
+        var s = new PhysicsScene();
+        var gunner = s.Fixture.Spawn<Gunner>("gunner");
+        gunner.transform.position = new Vector3(0f, 1f, 0f);
+        s.Soldier(new Vector3(0f, 0f, 4f), "target");
+        s.Step();
+        Assert.Equal("target", gunner.Sighted);
+
+        gunner.transform.forward = -Vector3.UnitZ;
+        s.Step();
+        Assert.Null(gunner.Sighted);
+    }
+
     [Fact]
     public void Rays_stop_short_of_max_distance_and_skip_triggers_unless_asked()
     {
