@@ -290,6 +290,24 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_with_detection_off_falls_through_everything_but_casts_still_find_it()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var volume = s.TriggerVolume(new Vector3(0f, -3f, 0f), new Vector3(4f, 2f, 4f));
+        var log = PhysicsScene.Log(volume);
+        var ghost = s.Box(new Vector3(0f, 2f, 0f), "ghost");
+        ghost.GetComponent<Rigidbody>()!.detectCollisions = false;
+        Assert.True(s.Physics.Raycast(new Vector3(-5f, 2f, 0f), Vector3.UnitX, out var h, 10f));
+        Assert.Same(ghost, h.collider.gameObject);
+
+        s.Seconds(2f);
+
+        Assert.True(ghost.transform.position.Y < -5f);
+        Assert.Empty(log.Events);
+    }
+
+    [Fact]
     public void Becoming_kinematic_stops_a_body_and_becoming_dynamic_lets_it_fall()
     {
         var s = new PhysicsScene();

@@ -75,6 +75,28 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Switching_off_a_child_trigger_inside_a_volume_tells_the_body_object_too()
+    {
+        // The attack volume switched off between swings, while a soldier stands in it.
+        var s = new PhysicsScene();
+        var leader = s.Soldier(new Vector3(0f, 0f, 0f), "leader", layer: 10);
+        var leaderLog = PhysicsScene.Log(leader);
+        var attack = s.Scene.Build("attack", leader.transform);
+        attack.transform.localPosition = new Vector3(0f, 1f, 1f);
+        var volume = attack.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        s.Scene.Add(attack);
+        s.Soldier(new Vector3(0f, 0f, 1.2f), "enemy");
+        s.Step(2);
+        Assert.Equal(new[] { "trigger-enter:enemy" }, leaderLog.Events);
+
+        volume.enabled = false;
+        s.Step();
+
+        Assert.Equal(new[] { "trigger-enter:enemy", "trigger-exit:enemy" }, leaderLog.Events);
+    }
+
+    [Fact]
     public void A_kinematic_trigger_senses_a_kinematic_body()
     {
         var s = new PhysicsScene();
