@@ -43,7 +43,6 @@ internal sealed class PhysicsBody
         Anchor = anchor;
         Rigidbody = rigidbody;
         Native = world.CreateRigidBody();
-        Native.Tag = this;
         if (rigidbody == null) Native.MotionType = MotionType.Static;
         else
         {

@@ -53,8 +53,8 @@ public sealed partial class PhysicsSystem
     internal void Sync()
     {
         if (!pending) return;
-        pending = false;
 
+        // Each pass may queue work for the later ones (a new body claims the colliders below it), never for an earlier one.
         for (int i = 0; i < changedRigidbodies.Count; i++)
         {
             var r = changedRigidbodies[i];
@@ -80,6 +80,7 @@ public sealed partial class PhysicsSystem
         }
         reshape.Clear();
         if (triggersChanged) RefreshTriggers();
+        pending = false;
     }
 
     void AddMovingBody(Rigidbody r)
@@ -97,7 +98,7 @@ public sealed partial class PhysicsSystem
     void RemoveMovingBody(Rigidbody r)
     {
         var b = r.Body!;
-        // Its colliders are going too (or, if only the rigidbody's object went, they find their new owner).
+        // Its colliders leave with it; any still live and switched on find their new owner later in this pass.
         for (int i = b.Colliders.Count - 1; i >= 0; i--)
         {
             var c = b.Colliders[i];
@@ -150,12 +151,8 @@ public sealed partial class PhysicsSystem
         c.Shape = null;
         b.Colliders.Remove(c);
         c.Body = null;
-        if (b.IsStatic)
-        {
-            var shapes = b.Native.Shapes;
-            for (int i = 0; i < shapes.Count; i++) shapesById.Remove(shapes[i].ShapeId);
-            RemoveBody(b, fixedBodies);
-        }
+        // A piece of level geometry is one collider: its body goes with it.
+        if (b.IsStatic) RemoveBody(b, fixedBodies);
         else BodyShapesChanged(b);
     }
 
