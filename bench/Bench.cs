@@ -45,5 +45,7 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new SoundBankBench(),
+        new PhysicsBench(),
     };
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Minagiri.Platform;
 
-/// <summary>A colour as the game's materials, lights and texts hold it: red, green, blue and alpha, nominally 0..1.</summary>
+/// <summary>
+/// A colour as the game writes it for materials, lights, texts and UI widgets: red, green, blue and alpha,
+/// nominally 0..1, so new Color(0, 1, 0, 1) is pure green.
+/// </summary>
 public struct Color : IEquatable<Color>
 {
     public float r, g, b, a;
@@ -25,6 +28,10 @@ public struct Color : IEquatable<Color>
     public static Color cyan => new(0f, 1f, 1f);
     public static Color magenta => new(1f, 0f, 1f);
     public static Color clear => new(0f, 0f, 0f, 0f);
+
+    /// <summary>From a 0xRRGGBB number, the way designers write colours.</summary>
+    public static Color Hex(uint rgb, float alpha = 1f) =>
+        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 
     /// <summary>The straight blend from <paramref name="from"/> to <paramref name="to"/>; <paramref name="t"/> is clamped to 0..1.</summary>
     public static Color Lerp(Color from, Color to, float t)

@@ -47,7 +47,8 @@ public class ParticleTests
         p.Play();
         f.Step(90);
         int steady = Count(p);
-        Assert.InRange(steady, 40, 80);
+        var e = p.Effect;
+        Assert.InRange(steady, (int)(e.Rate * e.LifeMin), (int)(e.Rate * e.LifeMax));
         Assert.True(p.isEmitting);
 
         p.Stop();
