@@ -45,7 +45,7 @@ public sealed class EngineOptions
 ///   5. end-of-frame work: visibility and effects, destroys, and a requested scene load.
 /// Logic and drawing share the frame: the window draws after <see cref="Frame"/> returns.
 /// </summary>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
     readonly List<IFrameSystem> systems = new();
     readonly ILog log;
@@ -118,6 +118,13 @@ public sealed class Engine
         Input.EndFrame();
         Time.EndFrame();
         Scenes.RunPendingLoad();
+    }
+
+    /// <summary>Releases the engine parts that hold native resources (physics world, audio device...).</summary>
+    public void Dispose()
+    {
+        for (int i = systems.Count - 1; i >= 0; i--) (systems[i] as IDisposable)?.Dispose();
+        systems.Clear();
     }
 
     internal void NotifySceneUnloading()

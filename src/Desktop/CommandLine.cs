@@ -1,0 +1,58 @@
+namespace Minagiri.Desktop;
+
+/// <summary>What the player (or a script) asked for on the command line.</summary>
+public sealed record LaunchOptions
+{
+    public string? StorePath { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Frames { get; init; }
+    public bool Autoplay { get; init; }
+    public bool ReportFrames { get; init; }
+    public bool Help { get; init; }
+}
+
+/// <summary>Parses the command line; anything unknown or malformed is an error with a clear message.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: minagiri [options]
+          --store PATH        keep progress in PATH instead of the default save
+          --screenshot FILE   render, save a PNG of the window to FILE and exit (after --frames, default 120)
+          --frames N          run N frames and exit
+          --autoplay          a scripted demo: starts a battle and fights it
+          --report-frames     print the median and 95th-percentile frame time on exit
+          --help              show this help
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            o = a switch
+            {
+                "--store" => o with { StorePath = Value(args, ref i, a) },
+                "--screenshot" => o with { ScreenshotPath = Value(args, ref i, a) },
+                "--frames" => o with { Frames = PositiveInt(Value(args, ref i, a), a) },
+                "--autoplay" => o with { Autoplay = true },
+                "--report-frames" => o with { ReportFrames = true },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new UsageException($"unknown option '{a}'"),
+            };
+        }
+        return o;
+    }
+
+    static string Value(IReadOnlyList<string> args, ref int i, string option)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new UsageException($"{option} needs a value");
+        return args[++i];
+    }
+
+    static int PositiveInt(string text, string option) =>
+        int.TryParse(text, out int n) && n > 0 ? n : throw new UsageException($"{option} takes a whole number above 0, not '{text}'");
+}
+
+public sealed class UsageException(string message) : Exception(message);

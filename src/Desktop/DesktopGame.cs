@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Minagiri.Platform;
+using Raylib_cs;
+
+namespace Minagiri.Desktop;
+
+/// <summary>Something the window draws every frame, in order (the 3D scene first, the UI on top).</summary>
+public interface IDrawLayer : IDisposable
+{
+    void Draw(Engine engine, int width, int height);
+}
+
+/// <summary>
+/// The window: poll input into the engine, step the game by the frame's real time, draw. One plain loop.
+/// </summary>
+public static class DesktopGame
+{
+    public const int StartWidth = 1280, StartHeight = 720;
+
+    public static int Run(LaunchOptions options)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            // Raylib crashes without a display instead of failing; ./play starts a virtual one.
+            Console.Error.WriteLine("minagiri: no display (DISPLAY is unset); start the game with ./play");
+            return 1;
+        }
+
+        var storePath = options.StorePath ?? SavePaths.DefaultStore(Environment.GetEnvironmentVariable);
+        using var store = new SqliteKeyValueStore(storePath);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "ミナギリ");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        bool capturing = options.ScreenshotPath != null || options.Frames != null;
+        Raylib.SetTargetFPS(capturing ? 0 : 60);
+
+        using var engine = GameBoot.CreateEngine(new EngineOptions
+        {
+            Store = store,
+            Seed = Environment.TickCount,
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+            Log = new StandardErrorLog(),
+        });
+        var layers = DesktopLayers.Create(engine);
+        GameBoot.Launch(engine);
+
+        int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
+        var frameTimes = options.ReportFrames ? new List<double>(Math.Min(lastFrame, 100_000)) : null;
+        var clock = Stopwatch.StartNew();
+        double previous = 0;
+
+        for (int frame = 1; frame <= lastFrame && !Raylib.WindowShouldClose() && !engine.App.QuitRequested; frame++)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            // A screenshot run steps in fixed frames, so the picture is the same on every machine.
+            float dt = capturing ? GameTime.FixedStep : (float)(now - previous);
+            previous = now;
+
+            if (Raylib.IsWindowResized()) engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            layers.PollInput(engine);
+            engine.Frame(dt);
+
+            Raylib.BeginDrawing();
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            foreach (var layer in layers.Draw) layer.Draw(engine, w, h);
+            if (frame == lastFrame && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
+            Raylib.EndDrawing();
+
+            frameTimes?.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
+        }
+
+        foreach (var layer in layers.Draw) layer.Dispose();
+        Raylib.CloseWindow();
+        if (frameTimes != null) FrameReport.Print(frameTimes);
+        return 0;
+    }
+}
