@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using System.Runtime.CompilerServices;
+
 namespace Minagiri.Platform.Navigation;
 
 /// <summary>
@@ -25,13 +27,15 @@ public sealed partial class NavMesh
     int stamp;
     readonly NavPathfinder pathfinder;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal NavMesh(NavMeshBuildSettings settings, NavPolygon[] polygons, NavPortal[] portals)
     {
         Settings = settings;
         this.polygons = polygons;
         this.portals = portals;
         seenStamp = new int[polygons.Length];
-        islands = LabelIslands();
+        islands = LabelIslands(out int islandCount);
+        Landmarks = new NavLandmarks(this, islands, islandCount);
         pathfinder = new NavPathfinder(this);
         if (polygons.Length == 0) return;
 
@@ -75,6 +79,8 @@ public sealed partial class NavMesh
 
     /// <summary>Polygons with the same island number are joined by walkable ground; different numbers never meet.</summary>
     public int IslandOf(int polygon) => islands[polygon];
+
+    internal NavLandmarks Landmarks { get; }
 
     internal ref readonly NavPolygon Polygon(int polygon) => ref polygons[polygon];
     internal ref readonly NavPortal Portal(int portal) => ref portals[portal];
@@ -239,7 +245,8 @@ public sealed partial class NavMesh
         bz1 = Math.Clamp((int)MathF.Floor((maxZ - bucketOriginZ) / BucketSize), 0, bucketsZ - 1);
     }
 
-    int[] LabelIslands()
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    int[] LabelIslands(out int count)
     {
         var label = new int[polygons.Length];
         Array.Fill(label, -1);
@@ -263,6 +270,7 @@ public sealed partial class NavMesh
             }
             next++;
         }
+        count = next;
         return label;
     }
 }

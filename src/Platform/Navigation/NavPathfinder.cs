@@ -10,10 +10,18 @@ namespace Minagiri.Platform.Navigation;
 /// </summary>
 internal sealed class NavPathfinder
 {
+    /// <summary>Search state of one polygon; <see cref="Stamp"/> tells whether it belongs to the current search.</summary>
+    struct Node
+    {
+        public float Cost, Score;
+        public int Parent, Portal, HeapIndex, Stamp;
+        public bool Closed;
+        public Vector3 Entry;
+    }
+
     readonly NavMesh mesh;
-    readonly float[] cost, score;
-    readonly int[] parent, parentPortal, heapIndex, openStamp, closedStamp;
-    readonly Vector3[] entry;
+    readonly NavLandmarks landmarks;
+    readonly Node[] nodes;
     readonly int[] heap;
     int heapCount, stamp;
     Vector3[] lefts = new Vector3[64], rights = new Vector3[64];
@@ -22,16 +30,9 @@ internal sealed class NavPathfinder
     public NavPathfinder(NavMesh mesh)
     {
         this.mesh = mesh;
-        int n = mesh.PolygonCount;
-        cost = new float[n];
-        score = new float[n];
-        parent = new int[n];
-        parentPortal = new int[n];
-        heapIndex = new int[n];
-        openStamp = new int[n];
-        closedStamp = new int[n];
-        entry = new Vector3[n];
-        heap = new int[n];
+        landmarks = mesh.Landmarks;
+        nodes = new Node[mesh.PolygonCount];
+        heap = new int[mesh.PolygonCount];
     }
 
     /// <summary>Fills <paramref name="corners"/>; false when the goal polygon was not reached and the path ends as near to it as the search got.</summary>
@@ -39,8 +40,7 @@ internal sealed class NavPathfinder
     {
         if (++stamp == int.MaxValue)
         {
-            Array.Clear(openStamp);
-            Array.Clear(closedStamp);
+            Array.Clear(nodes);
             stamp = 1;
         }
         heapCount = 0;
@@ -52,33 +52,38 @@ internal sealed class NavPathfinder
         {
             int current = Pop();
             if (current == goalPolygon) { reached = true; break; }
-            closedStamp[current] = stamp;
-            float left = score[current] - cost[current];
+            ref var node = ref nodes[current];
+            node.Closed = true;
+            float left = node.Score - node.Cost;
             if (left < nearestLeft) { nearestLeft = left; nearest = current; }
             ref readonly var poly = ref mesh.Polygon(current);
-            var from = entry[current];
-            for (int i = poly.FirstPortal; i < poly.FirstPortal + poly.PortalCount; i++)
+            var from = node.Entry;
+            float cost = node.Cost;
+            for (int i = poly.FirstPortal, end = poly.FirstPortal + poly.PortalCount; i < end; i++)
             {
                 ref readonly var portal = ref mesh.Portal(i);
                 int next = portal.Neighbour;
-                if (closedStamp[next] == stamp) continue;
+                ref var n = ref nodes[next];
+                bool known = n.Stamp == stamp;
+                if (known && n.Closed) continue;
                 var at = CrossingPoint(poly, portal, from, goal);
-                float g = cost[current] + Vector3.Distance(from, at);
-                float h = Vector3.Distance(at, goal);
-                if (next == goalPolygon) { g += h; h = 0f; }
-                if (openStamp[next] == stamp && g >= cost[next]) continue;
+                float g = cost + Vector3.Distance(from, at);
+                float toGoal = Vector3.Distance(at, goal);
+                if (next == goalPolygon) g += toGoal;
+                if (known && g >= n.Cost) continue;
+                float h = next == goalPolygon ? 0f : MathF.Max(toGoal, landmarks.Bound(next, goalPolygon));
                 Open(next, current, i, at, g, g + h);
             }
         }
-        int end = reached ? goalPolygon : nearest;
+        int last = reached ? goalPolygon : nearest;
         var endPoint = goal;
         if (!reached)
         {
-            ref readonly var p = ref mesh.Polygon(end);
+            ref readonly var p = ref mesh.Polygon(last);
             float x = Math.Clamp(goal.X, p.MinX, p.MaxX), z = Math.Clamp(goal.Z, p.MinZ, p.MaxZ);
             endPoint = new Vector3(x, p.HeightAt(x, z), z);
         }
-        Pull(end, start, endPoint, corners);
+        Pull(last, start, endPoint, corners);
         return reached;
     }
 
@@ -110,31 +115,34 @@ internal sealed class NavPathfinder
 
     void Open(int polygon, int from, int viaPortal, Vector3 at, float g, float f)
     {
-        cost[polygon] = g;
-        score[polygon] = f;
-        parent[polygon] = from;
-        parentPortal[polygon] = viaPortal;
-        entry[polygon] = at;
-        if (openStamp[polygon] == stamp && heapIndex[polygon] >= 0)
+        ref var n = ref nodes[polygon];
+        bool queued = n.Stamp == stamp && n.HeapIndex >= 0;
+        n.Stamp = stamp;
+        n.Closed = false;
+        n.Cost = g;
+        n.Score = f;
+        n.Parent = from;
+        n.Portal = viaPortal;
+        n.Entry = at;
+        if (queued)
         {
-            SiftUp(heapIndex[polygon]);
+            SiftUp(n.HeapIndex);
             return;
         }
-        openStamp[polygon] = stamp;
         heap[heapCount] = polygon;
-        heapIndex[polygon] = heapCount;
+        n.HeapIndex = heapCount;
         SiftUp(heapCount++);
     }
 
     int Pop()
     {
         int top = heap[0];
-        heapIndex[top] = -1;
+        nodes[top].HeapIndex = -1;
         heapCount--;
         if (heapCount > 0)
         {
             heap[0] = heap[heapCount];
-            heapIndex[heap[0]] = 0;
+            nodes[heap[0]].HeapIndex = 0;
             SiftDown(0);
         }
         return top;
@@ -143,42 +151,44 @@ internal sealed class NavPathfinder
     void SiftUp(int i)
     {
         int item = heap[i];
-        float f = score[item];
+        float f = nodes[item].Score;
         while (i > 0)
         {
             int up = (i - 1) >> 1;
-            if (score[heap[up]] <= f) break;
-            heap[i] = heap[up];
-            heapIndex[heap[i]] = i;
+            int above = heap[up];
+            if (nodes[above].Score <= f) break;
+            heap[i] = above;
+            nodes[above].HeapIndex = i;
             i = up;
         }
         heap[i] = item;
-        heapIndex[item] = i;
+        nodes[item].HeapIndex = i;
     }
 
     void SiftDown(int i)
     {
         int item = heap[i];
-        float f = score[item];
+        float f = nodes[item].Score;
         while (true)
         {
             int child = 2 * i + 1;
             if (child >= heapCount) break;
-            if (child + 1 < heapCount && score[heap[child + 1]] < score[heap[child]]) child++;
-            if (score[heap[child]] >= f) break;
-            heap[i] = heap[child];
-            heapIndex[heap[i]] = i;
+            if (child + 1 < heapCount && nodes[heap[child + 1]].Score < nodes[heap[child]].Score) child++;
+            int below = heap[child];
+            if (nodes[below].Score >= f) break;
+            heap[i] = below;
+            nodes[below].HeapIndex = i;
             i = child;
         }
         heap[i] = item;
-        heapIndex[item] = i;
+        nodes[item].HeapIndex = i;
     }
 
     /// <summary>Collects the portals from the start to <paramref name="end"/> and pulls the string tight through them.</summary>
     void Pull(int end, Vector3 start, Vector3 goal, List<Vector3> corners)
     {
         route.Clear();
-        for (int p = end; parentPortal[p] >= 0; p = parent[p]) route.Add(parentPortal[p]);
+        for (int p = end; nodes[p].Portal >= 0; p = nodes[p].Parent) route.Add(nodes[p].Portal);
         int count = route.Count + 2;
         if (lefts.Length < count)
         {
@@ -200,7 +210,7 @@ internal sealed class NavPathfinder
     void PortalEnds(int portalIndex, out Vector3 left, out Vector3 right)
     {
         ref readonly var q = ref mesh.Portal(portalIndex);
-        int owner = parent[q.Neighbour];
+        int owner = nodes[q.Neighbour].Parent;
         ref readonly var p = ref mesh.Polygon(owner);
         Vector3 lo, hi;
         switch (q.Side)

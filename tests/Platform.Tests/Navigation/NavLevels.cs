@@ -11,7 +11,7 @@ internal static class NavLevels
 
     /// <summary>
     /// A 30 × 20 yard at y 0 with a 6 × 6 room (x 12..18, z 7..13) whose only door is a 2 m gap
-    /// in its west wall (z 9..11). Walls are 0.2 thick and 3 high.
+    /// in its west wall (z 9..11). Walls are 0.2 thick and 3 high. A solid 3 × 3 block stands at x 3..6, z 3..6.
     /// </summary>
     public static (List<WalkableSurface> Floors, List<NavObstacle> Walls) RoomWithDoor()
     {
@@ -23,6 +23,7 @@ internal static class NavLevels
             Box(17.9f, 18.1f, 7, 13, 0, 3),      // east
             Box(11.9f, 12.1f, 7, 9, 0, 3),       // west, below the door
             Box(11.9f, 12.1f, 11, 13, 0, 3),     // west, above the door
+            Box(3, 6, 3, 6, 0, 5),               // a building block
         };
         return (floors, walls);
     }

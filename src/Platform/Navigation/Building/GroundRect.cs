@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Minagiri.Platform.Navigation;
 
 /// <summary>An oriented rectangle on the ground plane, read row by row while rasterising.</summary>
@@ -22,12 +24,14 @@ internal readonly struct GroundRect
     float Reach(float r, float f) => hx * MathF.Abs(r) + hz * MathF.Abs(f);
 
     /// <summary>Position along the local forward axis, −halfZ at the back edge and +halfZ at the front.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Along(float x, float z) => (x - cx) * fx + (z - cz) * fz;
 
     public float ForwardX => fx;
     public float ForwardZ => fz;
 
     /// <summary>The x range the rectangle covers on the row at <paramref name="z"/>; false when the row misses it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool RowSpan(float z, out float x0, out float x1)
     {
         float dz = z - cz;
@@ -37,6 +41,7 @@ internal readonly struct GroundRect
     }
 
     // Narrows [x0, x1] to the x where |(x − cx)·a + b| ≤ h.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool Clip(float a, float b, float h, ref float x0, ref float x1)
     {
         if (MathF.Abs(a) < 1e-7f) return MathF.Abs(b) <= h;

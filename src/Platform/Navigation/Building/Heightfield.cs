@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Minagiri.Platform.Navigation;
 
 /// <summary>
@@ -5,9 +7,14 @@ namespace Minagiri.Platform.Navigation;
 /// samples ("spans") stacked in it, lowest first: the street, the first storey, the second
 /// storey, the classrooms high above. A span remembers its height and the surface it came from.
 /// </summary>
+/// <remarks>
+/// The loops here are the build's hot spots and run once per level load, so they are compiled
+/// fully optimised at once rather than warming up through the tiers.
+/// </remarks>
 internal sealed partial class Heightfield
 {
     public const byte NoLink = 255;
+    const int BandRows = 16;
 
     public readonly float OriginX, OriginZ, Cell;
     public readonly int Width, Depth;
@@ -17,8 +24,15 @@ internal sealed partial class Heightfield
     public int[] ColumnStart = Array.Empty<int>();
     public float[] Height = Array.Empty<float>();
     public int[] Surface = Array.Empty<int>();
-    /// <summary>True where an obstacle stands in the soldier's way; such spans still count as floor for erosion.</summary>
-    public bool[] Blocked = Array.Empty<bool>();
+    /// <summary>Per span: <see cref="Covered"/>, <see cref="Blocked"/>, <see cref="Walkable"/>.</summary>
+    public byte[] Flags = Array.Empty<byte>();
+
+    /// <summary>Another floor lies less than a soldier's height above: not floor at all.</summary>
+    public const byte Covered = 1;
+    /// <summary>An obstacle stands in the soldier's way; still counts as floor for erosion.</summary>
+    public const byte Blocked = 2;
+    /// <summary>Far enough from every edge and free of obstacles: the spans the mesh is made of.</summary>
+    public const byte Walkable = 4;
 
     public int SpanCount => ColumnStart[^1];
 
@@ -33,7 +47,8 @@ internal sealed partial class Heightfield
             minX = MathF.Min(minX, r.MinX); maxX = MathF.Max(maxX, r.MaxX);
             minZ = MathF.Min(minZ, r.MinZ); maxZ = MathF.Max(maxZ, r.MaxZ);
         }
-        // Grid lines on whole multiples of the cell size, so floors laid out on that grid sample exactly.
+        // Grid lines on whole multiples of the cell size, so floors laid out on that grid sample exactly,
+        // and a ring of empty columns all round, so every span has four neighbour columns.
         OriginX = MathF.Floor(minX / Cell) * Cell - Cell;
         OriginZ = MathF.Floor(minZ / Cell) * Cell - Cell;
         Width = (int)MathF.Ceiling((maxX - OriginX) / Cell) + 2;
@@ -47,10 +62,25 @@ internal sealed partial class Heightfield
     public float CellCenterZ(int z) => OriginZ + (z + 0.5f) * Cell;
 
     /// <summary>Rows (or columns) whose cell centres lie in [lo, hi], clipped to the grid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void CellRange(float lo, float hi, float origin, float cell, int count, out int first, out int last)
     {
         first = Math.Max(0, (int)MathF.Ceiling((lo - origin) / cell - 0.5f));
         last = Math.Min(count - 1, (int)MathF.Floor((hi - origin) / cell - 0.5f));
+    }
+
+    /// <summary>Rows whose cell centres the rectangle may cover.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Rows(in GroundRect rect, out int z0, out int z1) => CellRange(rect.MinZ, rect.MaxZ, OriginZ, Cell, Depth, out z0, out z1);
+
+    /// <summary>Cells of row <paramref name="z"/> whose centres the rectangle covers; false when none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool Cells(in GroundRect rect, int z, out int x0, out int x1)
+    {
+        x0 = 0; x1 = -1;
+        if (!rect.RowSpan(CellCenterZ(z), out float a, out float b)) return false;
+        CellRange(a, b, OriginX, Cell, Width, out x0, out x1);
+        return x0 <= x1;
     }
 
     /// <summary>
@@ -60,83 +90,110 @@ internal sealed partial class Heightfield
     /// </summary>
     public void Rasterize(IReadOnlyList<WalkableSurface> surfaces)
     {
-        int columns = Width * Depth;
-        // Count the spans of each column with a difference array: every covered run lies within one row.
-        var start = new int[columns + 1];
-        for (int s = 0; s < surfaces.Count; s++)
-            ForEachRun(Footprint(surfaces[s]), (row, x0, x1) => { start[row * Width + x0]++; start[row * Width + x1 + 1]--; });
-        int total = 0, running = 0;
-        for (int c = 0; c < columns; c++)
-        {
-            running += start[c];
-            start[c] = total;
-            total += running;
-        }
-        start[columns] = total;
-
-        Height = new float[total];
-        Surface = new int[total];
-        var cursor = new int[columns];
-        Array.Copy(start, cursor, columns);
-        for (int s = 0; s < surfaces.Count; s++)
-        {
-            var surface = surfaces[s];
-            var rect = Footprint(surface);
-            float slope = surface.HalfSize.Y > 0f ? surface.Rise / (2f * surface.HalfSize.Y) : 0f;
-            float y = surface.Center.Y;
-            int index = s;
-            ForEachRun(rect, (row, x0, x1) =>
-            {
-                float z = CellCenterZ(row);
-                for (int x = x0; x <= x1; x++)
-                {
-                    int k = cursor[row * Width + x]++;
-                    Height[k] = y + slope * rect.Along(CellCenterX(x), z);
-                    Surface[k] = index;
-                }
-            });
-        }
-        ColumnStart = start;
-        KeepSpansWithHeadRoom();
-        Blocked = new bool[SpanCount];
+        var footprints = new SurfaceRows[surfaces.Count];
+        for (int s = 0; s < surfaces.Count; s++) footprints[s] = new SurfaceRows(this, surfaces[s]);
+        ColumnStart = new int[Width * Depth + 1];
+        Bands.For(Depth, BandRows, (z0, z1) => CountRows(footprints, z0, z1));
+        Prefix(ColumnStart);
+        Height = new float[SpanCount];
+        Surface = new int[SpanCount];
+        Flags = new byte[SpanCount];
+        Bands.For(Depth, BandRows, (z0, z1) => FillRows(footprints, z0, z1));
     }
 
-    void ForEachRun(in GroundRect rect, Action<int, int, int> run)
+    /// <summary>A surface's footprint with the rows it covers and its height along a row.</summary>
+    readonly struct SurfaceRows
     {
-        CellRange(rect.MinZ, rect.MaxZ, OriginZ, Cell, Depth, out int z0, out int z1);
+        public readonly GroundRect Rect;
+        public readonly int FirstRow, LastRow;
+        public readonly float CenterY, Slope, StepX;
+
+        public SurfaceRows(Heightfield hf, in WalkableSurface s)
+        {
+            Rect = Footprint(s);
+            hf.Rows(Rect, out FirstRow, out LastRow);
+            CenterY = s.Center.Y;
+            Slope = s.HalfSize.Y > 0f ? s.Rise / (2f * s.HalfSize.Y) : 0f;
+            StepX = Slope * Rect.ForwardX * hf.Cell;
+        }
+    }
+
+    static void Prefix(int[] counts)
+    {
+        int total = 0;
+        for (int c = 0; c < counts.Length - 1; c++)
+        {
+            int n = counts[c];
+            counts[c] = total;
+            total += n;
+        }
+        counts[^1] = total;
+    }
+
+    /// <summary>Counts the spans of each column of a band's rows into <see cref="ColumnStart"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void CountRows(SurfaceRows[] footprints, int z0, int z1)
+    {
+        var count = ColumnStart;
         for (int z = z0; z <= z1; z++)
         {
-            if (!rect.RowSpan(CellCenterZ(z), out float a, out float b)) continue;
-            CellRange(a, b, OriginX, Cell, Width, out int x0, out int x1);
-            if (x0 <= x1) run(z, x0, x1);
+            int row = z * Width;
+            for (int s = 0; s < footprints.Length; s++)
+            {
+                ref readonly var f = ref footprints[s];
+                if (z < f.FirstRow || z > f.LastRow || !Cells(f.Rect, z, out int x0, out int x1)) continue;
+                // A difference mark per run; the empty last column keeps x1 + 1 in the row.
+                count[row + x0]++;
+                count[row + x1 + 1]--;
+            }
+            for (int c = row, running = 0; c < row + Width; c++)
+            {
+                running += count[c];
+                count[c] = running;
+            }
         }
     }
 
-    void KeepSpansWithHeadRoom()
+    /// <summary>
+    /// Writes the spans of a band's rows, surface by surface, sorts each column by height and flags
+    /// the spans without head room.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void FillRows(SurfaceRows[] footprints, int z0, int z1)
     {
-        int columns = Width * Depth;
+        var cursor = new int[Width];
         float headRoom = settings.AgentHeight;
-        int write = 0;
-        int readStart = ColumnStart[0];
-        for (int c = 0; c < columns; c++)
+        for (int z = z0; z <= z1; z++)
         {
-            int readEnd = ColumnStart[c + 1];
-            ColumnStart[c] = write;
-            SortByHeight(readStart, readEnd);
-            for (int k = readStart; k < readEnd; k++)
+            int row = z * Width;
+            Array.Copy(ColumnStart, row, cursor, 0, Width);
+            float cz = CellCenterZ(z);
+            for (int s = 0; s < footprints.Length; s++)
             {
-                if (k + 1 < readEnd && Height[k + 1] - Height[k] < headRoom) continue;
-                Height[write] = Height[k];
-                Surface[write] = Surface[k];
-                write++;
+                ref readonly var f = ref footprints[s];
+                if (z < f.FirstRow || z > f.LastRow || !Cells(f.Rect, z, out int x0, out int x1)) continue;
+                float h = f.CenterY + f.Slope * f.Rect.Along(CellCenterX(x0), cz);
+                for (int x = x0; x <= x1; x++, h += f.StepX)
+                {
+                    int k = cursor[x]++;
+                    Height[k] = h;
+                    Surface[k] = s;
+                }
             }
-            if (write - ColumnStart[c] > NoLink) throw new ArgumentException("more than 254 floors stacked in one place");
-            readStart = readEnd;
+            for (int c = row; c < row + Width; c++)
+            {
+                int from = ColumnStart[c], to = ColumnStart[c + 1];
+                if (to - from <= 1) continue;
+                if (to - from > NoLink) throw new ArgumentException("more than 254 floors stacked in one place");
+                SortByHeight(from, to);
+                for (int k = from; k < to - 1; k++)
+                    if (Height[k + 1] - Height[k] < headRoom) Flags[k] = Covered;
+            }
         }
-        ColumnStart[columns] = write;
     }
 
     // Columns hold one to a few spans; insertion sort keeps surfaces listed later on top of equal heights.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SortByHeight(int from, int to)
     {
         for (int i = from + 1; i < to; i++)
@@ -161,24 +218,26 @@ internal sealed partial class Heightfield
     /// </summary>
     public void MarkObstacles(IReadOnlyList<NavObstacle> obstacles)
     {
+        // Obstacles overlap, but they only ever set the same flag, so they can be marked in any order.
+        Parallel.For(0, obstacles.Count, i => MarkObstacle(obstacles[i]));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void MarkObstacle(NavObstacle o)
+    {
         float radius = settings.AgentRadius, step = settings.StepHeight, height = settings.AgentHeight;
-        for (int i = 0; i < obstacles.Count; i++)
+        float bottom = o.Bottom, top = o.Top;
+        var rect = new GroundRect(o.Center.X, o.Center.Z, o.HalfExtents.X + radius, o.HalfExtents.Z + radius, o.Yaw);
+        Rows(rect, out int z0, out int z1);
+        for (int z = z0; z <= z1; z++)
         {
-            var o = obstacles[i];
-            float bottom = o.Bottom, top = o.Top;
-            var rect = new GroundRect(o.Center.X, o.Center.Z, o.HalfExtents.X + radius, o.HalfExtents.Z + radius, o.Yaw);
-            ForEachRun(rect, (row, x0, x1) =>
-            {
-                for (int x = x0; x <= x1; x++)
+            if (!Cells(rect, z, out int x0, out int x1)) continue;
+            for (int c = z * Width + x0, end = z * Width + x1; c <= end; c++)
+                for (int k = ColumnStart[c]; k < ColumnStart[c + 1]; k++)
                 {
-                    int c = row * Width + x;
-                    for (int k = ColumnStart[c]; k < ColumnStart[c + 1]; k++)
-                    {
-                        float h = Height[k];
-                        if (bottom < h + height && top > h + step) Blocked[k] = true;
-                    }
+                    float h = Height[k];
+                    if (bottom < h + height && top > h + step) Flags[k] |= Blocked;
                 }
-            });
         }
     }
 }
