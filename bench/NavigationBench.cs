@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Minagiri.Platform.Navigation;
+using Minagiri.Platform;
 
 namespace Minagiri.Bench;
 

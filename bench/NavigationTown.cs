@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Platform.Navigation;
 
 namespace Minagiri.Bench;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>Moving a soldier over the mesh: it changes polygon only through portals and slides along walls.</summary>
 public sealed partial class NavMesh
@@ -41,6 +41,8 @@ public sealed partial class NavMesh
             int next = TryCross(polygon, xFirst ? sideX : sideZ, xFirst ? tX : tZ, fx, fz, dx, dz, out float cx, out float cz);
             if (next < 0 && MathF.Abs(tX - tZ) < 1e-3f)
                 next = TryCross(polygon, xFirst ? sideZ : sideX, xFirst ? tZ : tX, fx, fz, dx, dz, out cx, out cz);
+            // Paths turn exactly on polygon corners; leaving a corner along one side may need the other side's portal.
+            if (next < 0) next = CornerPortal(polygon, cx, cz);
             if (next < 0)
             {
                 blocked = true;
@@ -56,19 +58,34 @@ public sealed partial class NavMesh
         return polygon;
     }
 
-    int TryCross(int polygon, int side, float t, float fx, float fz, float dx, float dz, out float cx, out float cz)
+    /// <summary>A portal of any side that meets the point <paramref name="x"/>, <paramref name="z"/> on the polygon's rim, or −1.</summary>
+    int CornerPortal(int polygon, float x, float z)
     {
-        t = Math.Clamp(t, 0f, 1f);
-        cx = fx + dx * t;
-        cz = fz + dz * t;
-        if (side < 0) return -1;
         ref readonly var p = ref polygons[polygon];
-        float along = side <= PolygonSide.East ? cz : cx;
+        int found = -1;
+        if (MathF.Abs(x - p.MinX) < Margin) found = PortalAt(polygon, PolygonSide.West, z);
+        if (found < 0 && MathF.Abs(x - p.MaxX) < Margin) found = PortalAt(polygon, PolygonSide.East, z);
+        if (found < 0 && MathF.Abs(z - p.MinZ) < Margin) found = PortalAt(polygon, PolygonSide.South, x);
+        if (found < 0 && MathF.Abs(z - p.MaxZ) < Margin) found = PortalAt(polygon, PolygonSide.North, x);
+        return found;
+    }
+
+    int PortalAt(int polygon, int side, float along)
+    {
+        ref readonly var p = ref polygons[polygon];
         for (int i = p.FirstPortal; i < p.FirstPortal + p.PortalCount; i++)
         {
             ref readonly var q = ref portals[i];
             if (q.Side == side && along >= q.Min - Margin && along <= q.Max + Margin) return q.Neighbour;
         }
         return -1;
+    }
+
+    int TryCross(int polygon, int side, float t, float fx, float fz, float dx, float dz, out float cx, out float cz)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        cx = fx + dx * t;
+        cz = fz + dz * t;
+        return side < 0 ? -1 : PortalAt(polygon, side, side <= PolygonSide.East ? cz : cx);
     }
 }

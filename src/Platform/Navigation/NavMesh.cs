@@ -2,7 +2,7 @@ using System.Numerics;
 
 using System.Runtime.CompilerServices;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// The walkable polygons of a level and the portals between them, with the queries soldiers ask:

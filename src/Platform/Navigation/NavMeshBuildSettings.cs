@@ -1,4 +1,4 @@
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>The soldier the mesh is built for, and how finely the floors are sampled.</summary>
 public sealed class NavMeshBuildSettings

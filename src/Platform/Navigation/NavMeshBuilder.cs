@@ -1,4 +1,4 @@
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// Builds the navigation mesh of a level from its walkable surfaces and the obstacles standing on

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// A solid box that soldiers walk around: a wall, a desk, a building block. It blocks every floor

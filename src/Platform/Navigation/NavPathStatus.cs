@@ -1,4 +1,4 @@
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 public enum NavPathStatus
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// A* over the mesh polygons, then string pulling through the portals crossed. Each polygon is

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// One convex piece of the mesh: a rectangle seen from above, lying on one floor, ramp or stair

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// A rectangle soldiers can walk on: a flat floor, or a ramp or stair flight that climbs

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Minagiri.Platform.Navigation;
+using Minagiri.Platform;
 
 namespace Minagiri.Tests.Navigation;
 

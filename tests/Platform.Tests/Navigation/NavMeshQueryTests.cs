@@ -1,5 +1,5 @@
 using System.Numerics;
-using Minagiri.Platform.Navigation;
+using Minagiri.Platform;
 using static Minagiri.Tests.Navigation.NavLevels;
 
 namespace Minagiri.Tests.Navigation;

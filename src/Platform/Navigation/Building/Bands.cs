@@ -1,4 +1,4 @@
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// Splits the grid's rows into bands worked on in parallel. Every pass that uses it writes only

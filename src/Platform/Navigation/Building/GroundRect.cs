@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>An oriented rectangle on the ground plane, read row by row while rasterising.</summary>
 internal readonly struct GroundRect

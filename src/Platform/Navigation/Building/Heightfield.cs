@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// The floors sampled on a square grid seen from above. Each grid column holds the walkable

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>Which spans a soldier can step between, and how far each span is from a drop or the floor's end.</summary>
 internal sealed partial class Heightfield

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Minagiri.Platform.Navigation;
+namespace Minagiri.Platform;
 
 /// <summary>
 /// Turns the walkable spans into rectangles (greedy: widest run first, then as many rows as fit)
