@@ -14,6 +14,7 @@ public static class GameBoot
     {
         var engine = new Engine(options);
         // Engine parts in the order the frame loop steps them.
+        NavigationSystem.Of(engine);
         AnimationSystem.Of(engine);
         engine.Scenes.Register(MainScene, SampleScene.Build);
         return engine;

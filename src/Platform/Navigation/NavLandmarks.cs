@@ -24,12 +24,13 @@ internal sealed class NavLandmarks
         distance = new float[n * PerIsland];
         covered = new bool[n];
         var landmarks = ChooseLandmarks(mesh, islands, islandCount);
+        var step = StepLengths(mesh);
         // Each landmark's search writes only its own slot of every polygon.
         Parallel.For(0, landmarks.Count, i =>
         {
             var (polygon, slot) = landmarks[i];
             var dist = new float[n];
-            Dijkstra(mesh, polygon, dist);
+            Dijkstra(mesh, step, polygon, dist);
             for (int p = 0; p < n; p++)
                 if (islands[p] == islands[polygon]) distance[p * PerIsland + slot] = dist[p];
         });
@@ -100,17 +101,39 @@ internal sealed class NavLandmarks
     }
 
     /// <summary>
-    /// Distances over the polygon graph, stepping centre to portal middle to centre. The bound they
-    /// give is a little loose on long polygons, which the search's own straight-line term makes up for.
+    /// Length of the step through each portal: owner's centre to the portal's middle to the
+    /// neighbour's centre. Distances built from these are a little loose on long polygons, which the
+    /// search's own straight-line term makes up for.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Dijkstra(NavMesh mesh, int source, float[] dist)
+    static float[] StepLengths(NavMesh mesh)
+    {
+        int portals = 0;
+        for (int p = 0; p < mesh.PolygonCount; p++) portals += mesh.Polygon(p).PortalCount;
+        var step = new float[portals];
+        for (int p = 0; p < mesh.PolygonCount; p++)
+        {
+            ref readonly var poly = ref mesh.Polygon(p);
+            var centre = poly.Center;
+            for (int i = poly.FirstPortal; i < poly.FirstPortal + poly.PortalCount; i++)
+            {
+                ref readonly var q = ref mesh.Portal(i);
+                var middle = PortalMiddle(poly, q);
+                step[i] = Vector3.Distance(centre, middle) + Vector3.Distance(middle, mesh.Polygon(q.Neighbour).Center);
+            }
+        }
+        return step;
+    }
+
+    /// <summary>Walking distances over the polygon graph from <paramref name="source"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Dijkstra(NavMesh mesh, float[] step, int source, float[] dist)
     {
         Array.Fill(dist, float.MaxValue);
         dist[source] = 0f;
         // A binary heap with stale entries skipped on the way out.
-        var keys = new float[64];
-        var items = new int[64];
+        var keys = new float[256];
+        var items = new int[256];
         int count = 0;
         Push(ref keys, ref items, ref count, 0f, source);
         while (count > 0)
@@ -120,15 +143,13 @@ internal sealed class NavLandmarks
             Pop(keys, items, ref count);
             if (d > dist[p]) continue;
             ref readonly var poly = ref mesh.Polygon(p);
-            var centre = poly.Center;
-            for (int i = poly.FirstPortal; i < poly.FirstPortal + poly.PortalCount; i++)
+            for (int i = poly.FirstPortal, end = poly.FirstPortal + poly.PortalCount; i < end; i++)
             {
-                ref readonly var q = ref mesh.Portal(i);
-                var middle = PortalMiddle(poly, q);
-                float nd = d + Vector3.Distance(centre, middle) + Vector3.Distance(middle, mesh.Polygon(q.Neighbour).Center);
-                if (nd >= dist[q.Neighbour]) continue;
-                dist[q.Neighbour] = nd;
-                Push(ref keys, ref items, ref count, nd, q.Neighbour);
+                int next = mesh.Portal(i).Neighbour;
+                float nd = d + step[i];
+                if (nd >= dist[next]) continue;
+                dist[next] = nd;
+                Push(ref keys, ref items, ref count, nd, next);
             }
         }
     }

@@ -8,8 +8,9 @@ public sealed partial class NavMeshAgent
     /// <summary>After this many frames of being held back by a wall, the agent looks for a new way.</summary>
     const int StuckFrames = 10;
 
-    readonly List<Vector3> corners = new(16);
-    readonly List<float> cornersLeft = new(16);   // path length from each corner to the end
+    // Room for a path across the town, so re-pathing does not grow the lists.
+    readonly List<Vector3> corners = new(48);
+    readonly List<float> cornersLeft = new(48);   // path length from each corner to the end
     int nextCorner;
     float pathSpeed;
     int stuck;

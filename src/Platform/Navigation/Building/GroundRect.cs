@@ -28,7 +28,6 @@ internal readonly struct GroundRect
     public float Along(float x, float z) => (x - cx) * fx + (z - cz) * fz;
 
     public float ForwardX => fx;
-    public float ForwardZ => fz;
 
     /// <summary>The x range the rectangle covers on the row at <paramref name="z"/>; false when the row misses it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

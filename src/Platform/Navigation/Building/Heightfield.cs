@@ -90,8 +90,12 @@ internal sealed partial class Heightfield
     /// </summary>
     public void Rasterize(IReadOnlyList<WalkableSurface> surfaces)
     {
+        // Highest surfaces first, so a floor under another with too little head room (the street under
+        // a shop) is skipped as it is sampled instead of stored and dropped. On equal heights the
+        // surface listed later comes first and wins.
         var footprints = new SurfaceRows[surfaces.Count];
-        for (int s = 0; s < surfaces.Count; s++) footprints[s] = new SurfaceRows(this, surfaces[s]);
+        for (int s = 0; s < surfaces.Count; s++) footprints[s] = new SurfaceRows(this, surfaces[s], s);
+        Array.Sort(footprints, static (a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : b.Index.CompareTo(a.Index));
         ColumnStart = new int[Width * Depth + 1];
         Bands.For(Depth, BandRows, (z0, z1) => CountRows(footprints, z0, z1));
         Prefix(ColumnStart);
@@ -105,17 +109,22 @@ internal sealed partial class Heightfield
     readonly struct SurfaceRows
     {
         public readonly GroundRect Rect;
-        public readonly int FirstRow, LastRow;
-        public readonly float CenterY, Slope, StepX;
+        public readonly int FirstRow, LastRow, Index;
+        public readonly float CenterY, Slope, StepX, Top;
 
-        public SurfaceRows(Heightfield hf, in WalkableSurface s)
+        public SurfaceRows(Heightfield hf, in WalkableSurface s, int index)
         {
             Rect = Footprint(s);
             hf.Rows(Rect, out FirstRow, out LastRow);
+            Index = index;
             CenterY = s.Center.Y;
             Slope = s.HalfSize.Y > 0f ? s.Rise / (2f * s.HalfSize.Y) : 0f;
             StepX = Slope * Rect.ForwardX * hf.Cell;
+            Top = s.Center.Y + MathF.Abs(s.Rise) * 0.5f;
         }
+
+        /// <summary>Height of the first cell of a run starting at column <paramref name="x0"/> of the row at <paramref name="z"/>.</summary>
+        public float HeightAt(Heightfield hf, int x0, float z) => CenterY + Slope * Rect.Along(hf.CellCenterX(x0), z);
     }
 
     static void Prefix(int[] counts)
@@ -134,24 +143,36 @@ internal sealed partial class Heightfield
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CountRows(SurfaceRows[] footprints, int z0, int z1)
     {
-        var count = ColumnStart;
+        var lowest = new float[Width];
         for (int z = z0; z <= z1; z++)
         {
             int row = z * Width;
+            Array.Fill(lowest, float.PositiveInfinity);
+            float cz = CellCenterZ(z);
             for (int s = 0; s < footprints.Length; s++)
             {
                 ref readonly var f = ref footprints[s];
                 if (z < f.FirstRow || z > f.LastRow || !Cells(f.Rect, z, out int x0, out int x1)) continue;
-                // A difference mark per run; the empty last column keeps x1 + 1 in the row.
-                count[row + x0]++;
-                count[row + x1 + 1]--;
-            }
-            for (int c = row, running = 0; c < row + Width; c++)
-            {
-                running += count[c];
-                count[c] = running;
+                float h = f.HeightAt(this, x0, cz);
+                for (int x = x0; x <= x1; x++, h += f.StepX)
+                    if (Keeps(lowest, x, h)) ColumnStart[row + x]++;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a span at height <paramref name="h"/> goes into column <paramref name="x"/>, given the
+    /// lowest span written there so far (the surfaces come highest first): not when that span leaves
+    /// it too little head room. Counting and filling decide alike, as they see the same spans in the
+    /// same order.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool Keeps(float[] lowest, int x, float h)
+    {
+        float above = lowest[x];
+        if (above >= h && above - h < settings.AgentHeight) return false;
+        if (h < above) lowest[x] = h;
+        return true;
     }
 
     /// <summary>
@@ -162,22 +183,25 @@ internal sealed partial class Heightfield
     void FillRows(SurfaceRows[] footprints, int z0, int z1)
     {
         var cursor = new int[Width];
+        var lowest = new float[Width];
         float headRoom = settings.AgentHeight;
         for (int z = z0; z <= z1; z++)
         {
             int row = z * Width;
             Array.Copy(ColumnStart, row, cursor, 0, Width);
+            Array.Fill(lowest, float.PositiveInfinity);
             float cz = CellCenterZ(z);
             for (int s = 0; s < footprints.Length; s++)
             {
                 ref readonly var f = ref footprints[s];
                 if (z < f.FirstRow || z > f.LastRow || !Cells(f.Rect, z, out int x0, out int x1)) continue;
-                float h = f.CenterY + f.Slope * f.Rect.Along(CellCenterX(x0), cz);
+                float h = f.HeightAt(this, x0, cz);
                 for (int x = x0; x <= x1; x++, h += f.StepX)
                 {
+                    if (!Keeps(lowest, x, h)) continue;
                     int k = cursor[x]++;
                     Height[k] = h;
-                    Surface[k] = s;
+                    Surface[k] = f.Index;
                 }
             }
             for (int c = row; c < row + Width; c++)

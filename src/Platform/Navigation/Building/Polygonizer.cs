@@ -52,7 +52,9 @@ internal sealed class Polygonizer
             }
             bandPortals[b] = list;
         });
-        var portals = new NavPortal[portalCounts.Sum()];
+        int portalTotal = 0;
+        foreach (int c in portalCounts) portalTotal += c;
+        var portals = new NavPortal[portalTotal];
         for (int b = 0, at = 0; b < bands; at += bandPortals[b].Count, b++) bandPortals[b].CopyTo(portals, at);
 
         var polygons = new NavPolygon[rects.Length];
