@@ -87,10 +87,6 @@ public sealed partial class NavMesh
 
     float VerticalTolerance => Settings.AgentHeight * 0.5f;
 
-    /// <summary>
-    /// How far off the mesh a soldier may stand and still be placed on it: its radius plus a cell,
-    /// which covers the band along walls that erosion took away, but not the inside of a wall.
-    /// </summary>
     float PlacementReach => Settings.AgentRadius + Settings.CellSize;
 
     /// <summary>The polygon under <paramref name="point"/> within half a soldier's height, nearest storey first; −1 when none.</summary>
@@ -111,7 +107,11 @@ public sealed partial class NavMesh
         return best;
     }
 
-    /// <summary>True when a soldier standing at <paramref name="point"/> would be placed on the mesh.</summary>
+    /// <summary>
+    /// True when a soldier standing at <paramref name="point"/> would be placed on the mesh: a polygon
+    /// lies within half a soldier's height up or down and within its radius plus a cell across (the
+    /// band along walls that erosion took away counts, the inside of a solid block does not).
+    /// </summary>
     public bool IsOnMesh(Vector3 point) => TryPlace(point, out _, out _);
 
     /// <summary>The nearest point of the mesh within <paramref name="maxDistance"/> (straight-line) of <paramref name="point"/>.</summary>
@@ -120,7 +120,8 @@ public sealed partial class NavMesh
 
     /// <summary>
     /// A path from <paramref name="start"/> to <paramref name="end"/> as corner points, the start
-    /// first. A destination off the mesh is moved to the nearest point within
+    /// first. The start must be where a soldier could be placed (see <see cref="IsOnMesh"/>). A
+    /// destination off the mesh is moved to the nearest point within
     /// <see cref="DestinationSnapDistance"/>; one that cannot be reached gives a partial path to
     /// the nearest reachable point.
     /// </summary>

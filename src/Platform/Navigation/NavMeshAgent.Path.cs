@@ -109,8 +109,8 @@ public sealed partial class NavMeshAgent
         if (!hasPath || Polygon < 0) return;
 
         float left = remainingDistance;
-        // Others already stand at the destination: close enough is there, or the crowd would jostle for the spot for ever.
-        if (crowded && left <= Math.Max(radius, stoppingDistance))
+        // Others already stand where this agent would stop: a radius short is there, or the crowd would jostle for the spot for ever.
+        if (crowded && left <= stoppingDistance + radius)
         {
             ClearPath();
             return;

@@ -55,7 +55,7 @@ public sealed partial class NavMeshAgent : Component
 
     /// <summary>
     /// A disabled agent lets go of its object: no path, not on the mesh, nothing moved. Enabling
-    /// it places it again on the mesh where its object now stands.
+    /// it starts it afresh, not stopped, placed on the mesh where its object now stands.
     /// </summary>
     public bool enabled
     {
@@ -64,7 +64,11 @@ public sealed partial class NavMeshAgent : Component
         {
             if (enabledValue == value) return;
             enabledValue = value;
-            if (value) Bind();
+            if (value)
+            {
+                isStopped = false;
+                Bind();
+            }
             else Unbind();
         }
     }
@@ -117,16 +121,30 @@ public sealed partial class NavMeshAgent : Component
     /// <summary>Re-places the agent when its mesh changes.</summary>
     internal void MeshChanged() => Bind();
 
-    /// <summary>When something else moved the object, the agent stands where it was put, and heads on to its destination from there.</summary>
+    /// <summary>Further than this, a move made from outside counts as a jump to elsewhere, and the path is sought afresh.</summary>
+    const float JumpDistance = 1f;
+
+    /// <summary>
+    /// When something else moved the object, the agent stands where it was put. A nudge keeps the
+    /// path; a jump to elsewhere seeks a new one to the same destination.
+    /// </summary>
     void TakeUpOutsideMove()
     {
-        if (!Active || !updatePosition || Mesh == null) return;
+        var mesh = Mesh;
+        if (!Active || !updatePosition || mesh == null) return;
         var at = transform.position;
-        if (Vector3.DistanceSquared(at, written) < 1e-8f) return;
-        bool walking = hasPath;
-        var goal = destination;
-        Bind();
-        if (walking && Polygon >= 0) SetDestination(goal);
+        float moved2 = Vector3.DistanceSquared(at, written);
+        if (moved2 < 1e-8f) return;
+        written = at;
+        if (!mesh.TryPlace(at, out int polygon, out var placed))
+        {
+            Unbind();
+            return;
+        }
+        Polygon = polygon;
+        Position = placed;
+        WriteTransform();
+        if (hasPath && moved2 > JumpDistance * JumpDistance) SetDestination(corners[^1]);
     }
 
     void WriteTransform()

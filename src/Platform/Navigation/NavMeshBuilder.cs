@@ -6,6 +6,12 @@ namespace Minagiri.Platform;
 /// without head room, spans in obstacles and a soldier's radius along every edge are removed; the
 /// rest is merged into rectangles joined by portals wherever two of them meet within a step.
 /// </summary>
+/// <remarks>
+/// What the level data needs: a stair flight is a ramp from the middle of its bottom edge to the
+/// middle of its top edge, meeting the floors at either end within a step; the floor above leaves
+/// the flight's well open (else the flight has no head room under it); doorways are gaps between
+/// wall obstacles, with no obstacle for the door leaf, so soldiers are never locked out.
+/// </remarks>
 public static class NavMeshBuilder
 {
     public static NavMesh Build(IReadOnlyList<WalkableSurface> surfaces, IReadOnlyList<NavObstacle> obstacles, NavMeshBuildSettings? settings = null)

@@ -224,7 +224,9 @@ public class NavMeshAgentTests
         world.Fixture.Step(5);
         Assert.Equal(new Vector3(8, -0.05f, 15), agent.transform.position);
 
+        agent.isStopped = true;
         agent.enabled = true;
+        Assert.False(agent.isStopped);
         Assert.True(agent.isOnNavMesh);
         Assert.Equal(new Vector3(8, 0, 15), agent.transform.position);
         Assert.True(agent.SetDestination(new Vector3(25, 0, 18)));
@@ -244,6 +246,20 @@ public class NavMeshAgentTests
         world.Engine.Time.timeScale = 1f;
         world.Fixture.Step(1);
         Assert.True(agent.transform.position.X > at.X);
+    }
+
+    [Theory]
+    [InlineData(8f, 25f, 8f)]     // straight at the yard's edge: stops there
+    [InlineData(10f, 25f, 10f)]   // slanting into it: slides along it
+    public void Moving_off_the_mesh_stops_at_its_edge_and_slides_along_it(float toX, float toZ, float expectedX)
+    {
+        var world = Room();
+        var agent = world.Agent(new Vector3(8, 0, 15));
+        agent.nextPosition = new Vector3(toX, 0, toZ);
+        var p = agent.transform.position;
+        Assert.Equal(expectedX, p.X, 3);
+        Assert.InRange(p.Z, 19.4f, 19.65f);
+        Assert.True(agent.isOnNavMesh);
     }
 
     [Fact]

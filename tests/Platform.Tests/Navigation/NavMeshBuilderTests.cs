@@ -56,6 +56,31 @@ public class NavMeshBuilderTests
         Assert.Equal(mesh.IslandOf(inShop), mesh.IslandOf(mesh.FindPolygon(new Vector3(1, 0, 1))));
     }
 
+    [Fact]
+    public void Of_two_floors_at_one_height_the_one_listed_later_is_walked()
+    {
+        var mesh = NavMeshBuilder.Build(new[]
+        {
+            WalkableSurface.Floor(0, 10, 0, 10, 0),
+            WalkableSurface.Floor(5, 15, 0, 10, 0),
+        }, NoObstacles);
+        Assert.Equal(1, mesh.GetPolygon(mesh.FindPolygon(new Vector3(7, 0, 5))).SurfaceIndex);
+        Assert.Equal(0, mesh.GetPolygon(mesh.FindPolygon(new Vector3(3, 0, 5))).SurfaceIndex);
+    }
+
+    [Fact]
+    public void Where_a_ramp_crosses_a_floor_too_closely_the_upper_of_the_two_is_walked()
+    {
+        // The ramp runs under the floor for x < 5 and over it beyond.
+        var mesh = NavMeshBuilder.Build(new[]
+        {
+            WalkableSurface.Floor(0, 10, 0, 10, 1),
+            WalkableSurface.Ramp(new Vector3(0, 0, 5), new Vector3(10, 2, 5), 2),
+        }, NoObstacles);
+        Assert.Equal(0, mesh.GetPolygon(mesh.FindPolygon(new Vector3(2, 0.4f, 5))).SurfaceIndex);
+        Assert.Equal(1, mesh.GetPolygon(mesh.FindPolygon(new Vector3(8, 1.6f, 5))).SurfaceIndex);
+    }
+
     [Theory]
     // An obstacle blocks the floors whose walking space it reaches into.
     [InlineData(0f, 0.8f, true, false)]      // a desk on the ground floor
