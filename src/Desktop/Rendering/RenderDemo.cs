@@ -27,6 +27,7 @@ public static class RenderDemo
         Crowds(scene, random);
         Leaders(scene);
         Effects(scene);
+        Yard(scene);
     }
 
     static void Sky(Scene scene)
@@ -131,6 +132,22 @@ public static class RenderDemo
             Shape(scene, "crate", MeshKind.Cube, new Vector3(-9f + (i % 2) * 1.1f, 0.5f + (i / 2) * 1f, 15f), new Vector3(1f), new GameColor(0.66f, 0.48f, 0.28f)).castsBlobShadow = true;
     }
 
+    /// <summary>The morning-assembly stand, the flag pole, a downed soldier and things lying about.</summary>
+    static void Yard(Scene scene)
+    {
+        Shape(scene, "stand", MeshKind.Cube, new Vector3(0f, 0.6f, 23.5f), new Vector3(3f, 1.2f, 2f), new GameColor(0.55f, 0.6f, 0.66f));
+        Shape(scene, "stand steps", MeshKind.Wedge, new Vector3(0f, 0.6f, 21.9f), new Vector3(1.4f, 1.2f, 1.2f), new GameColor(0.5f, 0.55f, 0.6f), Rotations.Euler(0f, 180f, 0f));
+        Shape(scene, "flag pole", MeshKind.Cylinder, new Vector3(-5f, 4f, 24f), new Vector3(0.14f, 8f, 0.14f), new GameColor(0.85f, 0.86f, 0.88f));
+        Shape(scene, "flag", MeshKind.Cube, new Vector3(-4.2f, 7.4f, 24f), new Vector3(1.5f, 1f, 0.04f), new GameColor(0.95f, 0.95f, 0.95f));
+        Shape(scene, "flag sun", MeshKind.Cylinder, new Vector3(-4.2f, 7.4f, 23.97f), new Vector3(0.55f, 0.02f, 0.55f), new GameColor(0.85f, 0.1f, 0.15f), Rotations.Euler(90f, 0f, 0f));
+        var fallen = new CharacterAppearance { role = CharacterRole.Soldier, team = 2, number = 1, hairNo = 1, hairColor = new GameColor(0.3f, 0.3f, 1f) };
+        Character(scene, "downed", new Vector3(-1.8f, 0f, 0.5f), new Vector3(1f, 0f, 0.2f), fallen, CharacterPose.Down, 0.5f);
+        Shape(scene, "onigiri", MeshKind.Sphere, new Vector3(1.6f, 0.18f, 0.8f), new Vector3(0.36f, 0.32f, 0.3f), GameColor.white).castsBlobShadow = true;
+        Shape(scene, "nori", MeshKind.Cube, new Vector3(1.6f, 0.12f, 0.64f), new Vector3(0.2f, 0.18f, 0.03f), new GameColor(0.08f, 0.12f, 0.08f));
+        Text(scene, "おにぎり", new Vector3(1.6f, 0.85f, 0.8f), GameColor.white, 0.28f);
+        Shape(scene, "katana", MeshKind.Cube, new Vector3(3.2f, 0.03f, 1.6f), new Vector3(0.05f, 0.03f, 1.1f), new GameColor(0.85f, 0.87f, 0.9f), Rotations.Euler(0f, 35f, 0f)).castsBlobShadow = true;
+    }
+
     static readonly CharacterPose[] Fighting =
     {
         CharacterPose.Run, CharacterPose.Attack1, CharacterPose.Attack2, CharacterPose.WeaponSwing,
@@ -204,7 +221,7 @@ public static class RenderDemo
         Text(scene, "256", new Vector3(2.1f, 2.1f, 9.5f), new GameColor(1f, 0.95f, 0.4f), 0.55f);
         Text(scene, "KO!", new Vector3(0.6f, 2.5f, 12.5f), new GameColor(1f, 0.4f, 0.3f), 0.7f);
         Text(scene, "体力回復！", new Vector3(-11f, 2.2f, 3f), new GameColor(0.5f, 1f, 0.6f), 0.5f);
-        Text(scene, "ほのか軍 士気上昇", new Vector3(0f, 3.4f, 5f), new GameColor(1f, 0.75f, 0.8f), 0.45f);
+        Text(scene, "ほのか軍 士気上昇", new Vector3(7f, 3f, 7f), new GameColor(1f, 0.75f, 0.8f), 0.45f);
     }
 
     static MeshRenderer Shape(Scene scene, string name, MeshKind kind, Vector3 position, Vector3 size, GameColor color, Quaternion? rotation = null, string shader = ShaderIds.Standard)

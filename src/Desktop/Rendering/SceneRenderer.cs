@@ -94,7 +94,8 @@ public sealed class SceneRenderer : IDrawLayer
     {
         var b = r.bounds;
         var bottom = new Vector3(b.center.X, b.min.Y + 0.02f, b.center.Z);
-        batches.AddShadow(bottom, 2.2f * MathF.Max(b.extents.X, b.extents.Z), ShadowDarkness);
+        // The geometric mean keeps a long thin thing (a sword on the ground) from casting a wide disc.
+        batches.AddShadow(bottom, 2.4f * MathF.Sqrt(b.extents.X * b.extents.Z), ShadowDarkness);
     }
 
     public void Dispose()

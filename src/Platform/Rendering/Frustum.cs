@@ -9,9 +9,14 @@ namespace Minagiri.Platform;
 public readonly struct Frustum
 {
     readonly Vector4 near, far, left, right, bottom, top;
+    // A sphere round the whole volume: most of a town lies outside it, and one distance settles those.
+    readonly Vector3 hullCentre;
+    readonly float hullRadius;
 
-    Frustum(Vector4 near, Vector4 far, Vector4 left, Vector4 right, Vector4 bottom, Vector4 top)
+    Frustum(Vector4 near, Vector4 far, Vector4 left, Vector4 right, Vector4 bottom, Vector4 top, Vector3 hullCentre, float hullRadius)
     {
+        this.hullCentre = hullCentre;
+        this.hullRadius = hullRadius;
         this.near = near;
         this.far = far;
         this.left = left;
@@ -35,7 +40,9 @@ public readonly struct Frustum
             Plane(Vector3.Normalize(r + f * tanX), eye),
             Plane(Vector3.Normalize(-r + f * tanX), eye),
             Plane(Vector3.Normalize(u + f * tanY), eye),
-            Plane(Vector3.Normalize(-u + f * tanY), eye));
+            Plane(Vector3.Normalize(-u + f * tanY), eye),
+            eye + f * (farClip * 0.5f),
+            farClip * MathF.Sqrt(tanX * tanX + tanY * tanY + 0.25f));
     }
 
     static Vector4 Plane(Vector3 normal, Vector3 point) => new(normal, -Vector3.Dot(normal, point));
@@ -45,6 +52,8 @@ public readonly struct Frustum
     /// <summary>True when any part of the sphere may be inside (a sphere near a corner can pass while just outside).</summary>
     public bool Intersects(Vector3 center, float radius)
     {
+        float reach = hullRadius + radius;
+        if (Vector3.DistanceSquared(center, hullCentre) > reach * reach) return false;
         float n = -radius;
         return Distance(near, center) >= n && Distance(far, center) >= n
             && Distance(left, center) >= n && Distance(right, center) >= n

@@ -21,7 +21,24 @@ public class MeshRenderer : Component, IRenderListMember
 
     public MeshRenderer() => sharedMats = new[] { new Material(ShaderIds.Standard, Color.white, "Default") };
 
-    public MeshKind mesh = MeshKind.Cube;
+    MeshKind meshValue = MeshKind.Cube;
+
+    /// <summary>The object's transform, held here so the visibility pass reaches it in one step.</summary>
+    internal Transform? Frame;
+
+    /// <summary>The bounding sphere of <see cref="localBounds"/>, kept for the visibility pass.</summary>
+    internal Vector3 LocalCentre;
+    internal float LocalRadius = DefaultBounds(MeshKind.Cube).extents.Length();
+
+    public MeshKind mesh
+    {
+        get => meshValue;
+        set
+        {
+            meshValue = value;
+            Resphere();
+        }
+    }
 
     /// <summary>A switched-off renderer draws nothing and is never visible; its object keeps running.</summary>
     public bool enabled = true;
@@ -38,8 +55,19 @@ public class MeshRenderer : Component, IRenderListMember
     /// <summary>The box of the shape in its own space; the unit cube for the primitives, a standing figure for characters.</summary>
     public Bounds localBounds
     {
-        get => customBounds ?? DefaultBounds(mesh);
-        set => customBounds = value;
+        get => customBounds ?? DefaultBounds(meshValue);
+        set
+        {
+            customBounds = value;
+            Resphere();
+        }
+    }
+
+    void Resphere()
+    {
+        var b = localBounds;
+        LocalCentre = b.center;
+        LocalRadius = b.extents.Length();
     }
 
     /// <summary>The shape's box in the world, from the transform as it is now.</summary>
@@ -102,6 +130,8 @@ public class MeshRenderer : Component, IRenderListMember
             ownsMaterials = true;
         }
     }
+
+    internal override void OnAttached() => Frame = gameObject.transform;
 
     internal override void OnLiveChanged(bool isLive)
     {

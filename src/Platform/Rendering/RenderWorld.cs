@@ -133,14 +133,16 @@ public sealed class RenderWorld : IFrameSystem
         }
 
         int visible = 0;
-        for (int i = 0; i < Renderers.Count; i++)
+        var renderers = Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var r = Renderers[i];
+            var r = renderers[i];
             bool seen = false;
             if (r.isShown && n > 0)
             {
                 GetSphere(r, out var centre, out float radius);
-                for (int k = 0; k < n && !seen; k++) seen = frustums[k].Intersects(centre, radius);
+                seen = frustums[0].Intersects(centre, radius);
+                for (int k = 1; k < n && !seen; k++) seen = frustums[k].Intersects(centre, radius);
             }
             r.isVisible = seen;
             if (seen) visible++;
@@ -148,13 +150,15 @@ public sealed class RenderWorld : IFrameSystem
         VisibleCount = visible;
     }
 
-    /// <summary>The sphere round a renderer's world box: cheap to find and to test, which is what a crowd needs.</summary>
+    /// <summary>
+    /// A sphere round the renderer's world box: its local bounding sphere grown by the largest scale. A bit
+    /// loose for long thin shapes, but cheap to find and to test, which is what a crowd needs.
+    /// </summary>
     public static void GetSphere(MeshRenderer r, out Vector3 centre, out float radius)
     {
-        var t = r.transform;
-        var b = r.localBounds;
-        var scale = Vector3.Abs(t.lossyScale);
-        centre = b.center == Vector3.Zero ? t.position : t.position + Vector3.Transform(b.center * scale, t.rotation);
-        radius = (b.extents * scale).Length();
+        var t = r.Frame ?? r.transform;
+        var s = t.lossyScale;
+        radius = r.LocalRadius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        centre = r.LocalCentre == Vector3.Zero ? t.position : t.TransformPoint(r.LocalCentre);
     }
 }
