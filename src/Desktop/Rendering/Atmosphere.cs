@@ -30,6 +30,7 @@ static class Atmosphere
             ambient,
             ambient * GroundAmbient,
             horizon,
+            Zenith * tint,
             s.fog ? s.fogDensity : 0f,
             view.Far * FogFadeFrom,
             view.Far,

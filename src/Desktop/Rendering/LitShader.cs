@@ -16,8 +16,8 @@ enum ShadeMode
 }
 
 /// <summary>
-/// The world's one shader (GLSL 330): a sun, a sky-to-ground ambient, squared-exponential fog that also
-/// closes in over the last stretch before the far clip, and a soft shoulder so a bright noon does not
+/// The world's one shader (GLSL 330): a sun, a sky-to-ground ambient, squared-exponential fog in the sky's
+/// colours that also closes in over the last stretch before the far clip, and a soft shoulder so a bright noon does not
 /// burn out. Each instance's colour rides in its matrix's bottom row (0, 0, 0, 1 in any affine
 /// transform), so a whole batch of differently coloured shapes is one draw call.
 /// </summary>
@@ -112,6 +112,7 @@ sealed class LitShader : IDisposable
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 fogColor;
+        uniform vec3 skyZenith;
         uniform float fogDensity;
         uniform float fogStart;
         uniform float fogEnd;
@@ -185,12 +186,16 @@ sealed class LitShader : IDisposable
                 }
             }
 
+            // The haze takes the sky's colour in the same direction, so a shape fogged out vanishes into the sky behind it.
+            vec3 look = normalize(fragPosition - viewPos);
+            float up = clamp(asin(clamp(look.y, -1.0, 1.0)) / 1.5707964, 0.0, 1.0);
+            vec3 haze = mix(fogColor, skyZenith, sqrt(up));
             colour = shoulder(colour);
-            finalColor = vec4(mix(fogColor, colour, fog), alpha);
+            finalColor = vec4(mix(haze, colour, fog), alpha);
         }
         """;
 
-    readonly int lightDir, lightColor, ambientSky, ambientGround, fogColor, fogDensity, fogStart, fogEnd, viewPos, time, mode, capsule;
+    readonly int lightDir, lightColor, ambientSky, ambientGround, fogColor, skyZenith, fogDensity, fogStart, fogEnd, viewPos, time, mode, capsule;
     public Shader Shader { get; }
     public Raylib_cs.Material Material { get; }
 
@@ -212,6 +217,7 @@ sealed class LitShader : IDisposable
         ambientSky = Raylib.GetShaderLocation(shader, "ambientSky");
         ambientGround = Raylib.GetShaderLocation(shader, "ambientGround");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        skyZenith = Raylib.GetShaderLocation(shader, "skyZenith");
         fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         fogStart = Raylib.GetShaderLocation(shader, "fogStart");
         fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
@@ -231,6 +237,7 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, ambientSky, l.AmbientSky, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientGround, l.AmbientGround, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, l.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, skyZenith, l.SkyZenith, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogDensity, l.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogStart, l.FogStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogEnd, l.FogEnd, ShaderUniformDataType.Float);
@@ -255,6 +262,7 @@ readonly record struct FrameLighting(
     Vector3 AmbientSky,
     Vector3 AmbientGround,
     Vector3 FogColor,
+    Vector3 SkyZenith,
     float FogDensity,
     float FogStart,
     float FogEnd,

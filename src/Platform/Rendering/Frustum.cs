@@ -54,10 +54,11 @@ public readonly struct Frustum
     {
         float reach = hullRadius + radius;
         if (Vector3.DistanceSquared(center, hullCentre) > reach * reach) return false;
+        // Non-short-circuit ands: near the view the answers are a coin toss, and a wrong guess costs more than the sums.
         float n = -radius;
-        return Distance(near, center) >= n && Distance(far, center) >= n
-            && Distance(left, center) >= n && Distance(right, center) >= n
-            && Distance(bottom, center) >= n && Distance(top, center) >= n;
+        return (Distance(near, center) >= n) & (Distance(far, center) >= n)
+            & (Distance(left, center) >= n) & (Distance(right, center) >= n)
+            & (Distance(bottom, center) >= n) & (Distance(top, center) >= n);
     }
 
     public bool Contains(Vector3 point) => Intersects(point, 0f);

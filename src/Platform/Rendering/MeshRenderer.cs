@@ -10,7 +10,7 @@ namespace Minagiri.Platform;
 /// </summary>
 public class MeshRenderer : Component, IRenderListMember
 {
-    Material[] sharedMats;
+    Material[]? sharedMats;
     bool ownsMaterials;
     Bounds? customBounds;
 
@@ -19,7 +19,8 @@ public class MeshRenderer : Component, IRenderListMember
     /// <summary>Hidden by a level-of-detail group at the camera's current distance.</summary>
     internal bool LodHidden;
 
-    public MeshRenderer() => sharedMats = new[] { new Material(ShaderIds.Standard, Color.white, "Default") };
+    /// <summary>Content always gives its renderers materials, so the plain white one is only made when asked for.</summary>
+    Material[] Mats => sharedMats ??= new[] { new Material(ShaderIds.Standard, Color.white, "Default") };
 
     MeshKind meshValue = MeshKind.Cube;
 
@@ -83,14 +84,14 @@ public class MeshRenderer : Component, IRenderListMember
     /// <summary>The first shared material; setting it shares the given one again.</summary>
     public Material sharedMaterial
     {
-        get => sharedMats[0];
+        get => Mats[0];
         set => sharedMaterials = new[] { value };
     }
 
     /// <summary>The materials as they are shared with other renderers.</summary>
     public Material[] sharedMaterials
     {
-        get => sharedMats;
+        get => Mats;
         set
         {
             if (value.Length == 0) throw new ArgumentException("a renderer needs at least one material", nameof(value));
@@ -117,12 +118,13 @@ public class MeshRenderer : Component, IRenderListMember
         {
             if (!ownsMaterials)
             {
-                var own = new Material[sharedMats.Length];
-                for (int i = 0; i < own.Length; i++) own[i] = new Material(sharedMats[i]);
+                var shared = Mats;
+                var own = new Material[shared.Length];
+                for (int i = 0; i < own.Length; i++) own[i] = new Material(shared[i]);
                 sharedMats = own;
                 ownsMaterials = true;
             }
-            return sharedMats;
+            return Mats;
         }
         set
         {
@@ -138,20 +140,4 @@ public class MeshRenderer : Component, IRenderListMember
         RenderWorld.Of(Engine).SetLive(this, isLive);
         if (!isLive) isVisible = false;
     }
-}
-
-/// <summary>
-/// A posed character: the window asks <see cref="poseSource"/> for the look, the pose and the time
-/// through it, and builds the figure from those each frame. Without a source it stands idle in the
-/// look of a plain soldier of <see cref="CharacterAppearance.team"/> 0.
-/// </summary>
-public sealed class CharacterRenderer : MeshRenderer
-{
-    public CharacterRenderer()
-    {
-        mesh = MeshKind.Character;
-        castsBlobShadow = true;
-    }
-
-    public ICharacterPoseSource? poseSource;
 }

@@ -144,7 +144,8 @@ public sealed class RenderWorld : IFrameSystem
                 seen = frustums[0].Intersects(centre, radius);
                 for (int k = 1; k < n && !seen; k++) seen = frustums[k].Intersects(centre, radius);
             }
-            r.isVisible = seen;
+            // Most renderers keep their answer from frame to frame; reading is cheaper than writing to every one.
+            if (r.isVisible != seen) r.isVisible = seen;
             if (seen) visible++;
         }
         VisibleCount = visible;

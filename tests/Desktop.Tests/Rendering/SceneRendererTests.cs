@@ -211,6 +211,27 @@ public class SceneRendererTests
         Assert.InRange(stats.DrawCalls, 5, 14);
     }
 
+    [Fact]
+    public void Drawing_a_busy_frame_allocates_nothing_once_warm()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1, ScreenWidth = SceneFixture.W, ScreenHeight = SceneFixture.H, RethrowErrors = true });
+        RenderDemo.Build(engine.Scene);
+        using var renderer = new SceneRenderer();
+        var target = Raylib_cs.Raylib.LoadRenderTexture(SceneFixture.W, SceneFixture.H);
+        long allocated = 0;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            engine.Frame(1f / 60f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Raylib_cs.Raylib.BeginTextureMode(target);
+            renderer.Draw(engine, SceneFixture.W, SceneFixture.H);
+            Raylib_cs.Raylib.EndTextureMode();
+            if (frame >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Raylib_cs.Raylib.UnloadRenderTexture(target);
+        Assert.Equal(0, allocated);
+    }
+
     sealed class StandingPose(CharacterAppearance look, CharacterPose pose) : ICharacterPoseSource
     {
         public CharacterAppearance Appearance => look;
