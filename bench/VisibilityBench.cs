@@ -43,8 +43,9 @@ public sealed class VisibilityBench : IBenchmark
         }
 
         var world = RenderWorld.Of(engine);
-        int runs = context.Quick ? 50 : 400;
-        double ms = BenchContext.MedianMillis(20, runs, world.EndFrame);
+        // A long warm-up, so the measured passes run the fully optimised code, not the first tier.
+        int runs = context.Quick ? 100 : 1000;
+        double ms = BenchContext.MedianMillis(context.Quick ? 300 : 1000, runs, world.EndFrame);
         context.Report.Figure("render.visibility.12000", ms, "ms", ms / LimitMs, "of the 0.3 ms limit");
     }
 }
