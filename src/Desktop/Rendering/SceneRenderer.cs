@@ -77,7 +77,10 @@ public sealed class SceneRenderer : IDrawLayer
 
             var material = r.sharedMaterials[0];
             if (!ShadeModes.TryGet(material.shader, out var mode)) continue;
-            batches.Add(r.mesh, pixels > DetailedShapePixels, mode, material.isTransparent, r.transform.localToWorldMatrix, material.color.ToVector4());
+            bool seeThrough = material.isTransparent;
+            var color = material.color.ToVector4();
+            if (!seeThrough) color.W = 1f;
+            batches.Add(r.mesh, pixels > DetailedShapePixels, mode, seeThrough, r.transform.localToWorldMatrix, color);
             if (r.castsBlobShadow) ShadowOf(r);
         }
     }

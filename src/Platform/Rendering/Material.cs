@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Minagiri.Platform;
 
-/// <summary>The shaders the window knows, by id. An id it does not know draws as <see cref="Standard"/>.</summary>
+/// <summary>
+/// The shaders the window knows, by id. An id it does not know draws as <see cref="Standard"/>. The solid
+/// shaders ignore the colour's alpha, as the game expects (it writes the soldiers' hair colour with alpha 0);
+/// only <see cref="Transparent"/>, <see cref="Emissive"/> and <see cref="Water"/> blend.
+/// </summary>
 public static class ShaderIds
 {
     /// <summary>Lit by the sun and the ambient light, fogged with distance.</summary>
@@ -15,8 +19,10 @@ public static class ShaderIds
     public const string Water = "Water";
     /// <summary>The flat colour, untouched by light (still fogged).</summary>
     public const string Unlit = "Unlit";
-    /// <summary>Glows in its own colour, so it stays bright at night.</summary>
+    /// <summary>Glows in its own colour, so it stays bright at night; see-through by the colour's alpha.</summary>
     public const string Emissive = "Emissive";
+    /// <summary>Lit like <see cref="Standard"/>, see-through by the colour's alpha (ghosts, glass).</summary>
+    public const string Transparent = "Transparent";
 }
 
 /// <summary>
@@ -60,8 +66,9 @@ public sealed class Material
         set => SetColor(ColorProperty, value);
     }
 
-    /// <summary>Drawn after the solid surfaces and blended: water, and any colour with alpha below 1.</summary>
-    public bool isTransparent => shader == ShaderIds.Water || color.a < 0.999f;
+    /// <summary>Drawn after the solid surfaces and blended: water always, the see-through shaders when their alpha is below 1.</summary>
+    public bool isTransparent => shader == ShaderIds.Water
+        || ((shader == ShaderIds.Transparent || shader == ShaderIds.Emissive) && color.a < 0.999f);
 
     public void SetColor(string property, Color value)
     {

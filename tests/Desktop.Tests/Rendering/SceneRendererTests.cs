@@ -88,7 +88,8 @@ public class SceneRendererTests
     {
         var f = new SceneFixture();
         f.Look(new Vector3(0f, 5f, -0.01f), Vector3.Zero);
-        f.Shape(MeshKind.Plane, Vector3.Zero, new Vector3(20f, 1f, 20f), GameColor.red);
+        // A solid shader ignores alpha: the floor's colour comes with alpha 0, as the soldiers' hair does.
+        f.Shape(MeshKind.Plane, Vector3.Zero, new Vector3(20f, 1f, 20f), new GameColor(1f, 0f, 0f, 0f));
         f.Shape(MeshKind.Cube, new Vector3(-1.5f, 1f, 0f), Vector3.One, GameColor.green, ShaderIds.HairMask);
         f.Shape(MeshKind.Cube, new Vector3(1.5f, 1f, 0f), Vector3.One, GameColor.green).enabled = false;
         f.Shape(MeshKind.Plane, new Vector3(0f, 0.2f, -1.5f), new Vector3(2f, 1f, 1f), new GameColor(0f, 0.2f, 1f, 0.5f), ShaderIds.Water);
@@ -97,6 +98,7 @@ public class SceneRendererTests
         var picture = f.Render(renderer);
 
         Assert.Equal(0, picture.Count(c => c.G > 2 * c.R && c.G > 100));
+        Assert.True(Picture.Reddish(picture[40, 90]), $"the floor reads {picture[40, 90]}");
         var water = picture[160, 135];
         Assert.True(water.R > 40 && water.B > 60, $"the water reads {water}: not a blend of red floor and blue water");
     }

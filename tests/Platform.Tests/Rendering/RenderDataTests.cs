@@ -94,9 +94,13 @@ public class RenderDataTests
 
     [Theory]
     [InlineData(ShaderIds.Standard, 1f, false)]
-    [InlineData(ShaderIds.Standard, 0.5f, true)]
+    [InlineData(ShaderIds.Standard, 0f, false)]      // the soldiers' hair colour is written with alpha 0
+    [InlineData(ShaderIds.Hair, 0f, false)]
+    [InlineData(ShaderIds.Transparent, 0.5f, true)]
+    [InlineData(ShaderIds.Transparent, 1f, false)]
+    [InlineData(ShaderIds.Emissive, 0.45f, true)]
     [InlineData(ShaderIds.Water, 1f, true)]
-    public void Water_and_translucent_colours_draw_as_transparent(string shader, float alpha, bool transparent)
+    public void Water_always_and_the_see_through_shaders_below_full_alpha_draw_as_transparent(string shader, float alpha, bool transparent)
     {
         Assert.Equal(transparent, new Material(shader, new Color(1f, 1f, 1f, alpha)).isTransparent);
     }
