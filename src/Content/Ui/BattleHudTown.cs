@@ -1,0 +1,88 @@
+using System.Numerics;
+using Minagiri.Platform;
+using Minagiri.Platform.UI;
+
+namespace Minagiri;
+
+/// <summary>
+/// The town's part of the display, on the battle canvas: the balance line (EXP, Gold, Clash Lv), the
+/// next-quest line and the warp button, and the warp page among the settings panel's pages. The warp
+/// button hangs on the balance line, so it comes and goes with the town.
+/// </summary>
+public static class BattleHudTown
+{
+    static readonly Color Shadow = Color.Hex(0x000000, 0.6f);
+
+    static readonly UiStyle Page = UiStyle.Default with
+    {
+        panel = Color.Hex(0x0E1424, 0.9f),
+        button = Color.Hex(0x2F6FDE),
+    };
+
+    static readonly UiStyle Times = Page with { button = Color.Hex(0xE0A21B) };
+
+    /// <summary>The warp page's destinations as (button label, argument of <see cref="camera.WarpTransform"/>), in reading order.</summary>
+    public static readonly (string Label, int Argument)[] Destinations =
+    [
+        ("オフィス", 1), ("住宅街", 0), ("住宅街東", 3), ("校庭", 4),
+        ("学校屋上", 6), ("東棟１F", 12), ("西棟２F", 13), ("プール", 7),
+        ("体育館", 5), ("卒業式", 15), ("温泉", 10), ("資材置き場", 11),
+        ("猛獣エリア１", 8), ("猛獣エリア２", 9),
+    ];
+
+    public static readonly (string Label, int Argument)[] TimesOfDay = [("朝", 20), ("昼", 23), ("夕方", 21), ("夜", 22)];
+
+    public static void Build(Transform battleCanvas, camera director)
+    {
+        var balance = Line(battleCanvas, "ADVexpgold", 5.5f, new Vector2(900f, 60f));
+        balance.gameObject.SetActive(false);
+        director.ADVexpgold = balance;
+        var quest = Line(battleCanvas, "NextQuest", 14.5f, new Vector2(820f, 60f));
+        quest.enabled = false;
+        director.NextQuest = quest;
+
+        // The grid puts the warp button at cell (18.6, 14); the balance line sits at (5.5, 18.8).
+        var warp = UiFactory.Button(balance.transform, "WarpBt", new Vector2(0.5f), new Vector2(13.1f * 96f, -4.8f * 54f),
+            new Vector2(150f, 110f), "ワープ", Page);
+        warp.onClick.AddListener(director.WarpBtPush);
+    }
+
+    static Text Line(Transform parent, string name, float column, Vector2 size)
+    {
+        var text = UiFactory.Label(parent, name, Vector2.Zero, Vector2.Zero, size, "", 34, Color.white);
+        BattleHud.Centre(text.rectTransform, column, 18.8f);
+        text.shadowColor = Shadow;
+        text.wrap = false;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 18;
+        text.resizeTextMaxSize = 34;
+        return text;
+    }
+
+    /// <summary>The warp page under <paramref name="settingBar"/>: a button per landmark, one per time of day, and the way back.</summary>
+    public static GameObject BuildWarpPage(Transform settingBar, camera director)
+    {
+        var page = UiFactory.Panel(settingBar, "WarpBox", Vector2.Zero, Vector2.Zero, new Vector2(1500f, 860f), Page);
+        BattleHud.Centre(page.rectTransform, 10f, 10f);
+        UiFactory.Label(page.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1400f, 70f), "ワープ", 48, Color.white);
+        for (int n = 0; n < Destinations.Length; n++)
+        {
+            var (label, argument) = Destinations[n];
+            var at = new Vector2(-540f + 360f * (n % 4), 250f - 130f * (n / 4));
+            var button = UiFactory.Button(page.transform, "Warp" + argument, new Vector2(0.5f), at, new Vector2(330f, 110f), label, Page);
+            button.onClick.AddListener(() => director.WarpTransform(argument));
+        }
+        for (int n = 0; n < TimesOfDay.Length; n++)
+        {
+            var (label, argument) = TimesOfDay[n];
+            var button = UiFactory.Button(page.transform, "Warp" + argument, new Vector2(0.5f), new Vector2(-540f + 360f * n, -290f),
+                new Vector2(330f, 100f), label, Times);
+            button.onClick.AddListener(() => director.WarpTransform(argument));
+        }
+        var back = UiFactory.Button(page.transform, "WaepCansel", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(300f, 70f), "戻る", Page);
+        back.onClick.AddListener(director.WaepCansel);
+        page.gameObject.SetActive(false);
+        director.WarpBox = page.gameObject;
+        return page.gameObject;
+    }
+}
