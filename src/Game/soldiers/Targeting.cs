@@ -61,8 +61,8 @@ public partial class HumanSc
 
     /// <summary>
     /// The nearest enemy: soldiers score their distance plus the squared height difference, so one on
-    /// another floor loses to one on this floor, and the leader its plain distance. A captain only
-    /// looks within 8 of itself and otherwise heads back to its post.
+    /// another floor loses to one on this floor, and the leader its plain distance. A captain guards
+    /// its post: at the post it meets enemies within 8; away from it, only those nearer than the post.
     /// </summary>
     void Search()
     {
