@@ -1,4 +1,5 @@
 using Minagiri.Platform;
+using Minagiri.Platform.UI;
 
 namespace Minagiri;
 
@@ -14,6 +15,7 @@ public static class GameBoot
     {
         var engine = new Engine(options);
         // Engine parts in the order the frame loop steps them.
+        engine.AddSystem(new UiSystem(engine));
         AnimationSystem.Of(engine);
         engine.Scenes.Register(MainScene, SampleScene.Build);
         return engine;
