@@ -45,5 +45,6 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new SoundBankBench(),
     };
 }

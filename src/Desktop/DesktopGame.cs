@@ -44,6 +44,7 @@ public static class DesktopGame
             ScreenHeight = Raylib.GetScreenHeight(),
             Log = new StandardErrorLog(),
         });
+        AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, SoundBank.Shared);
         var layers = DesktopLayers.Create(engine);
         GameBoot.Launch(engine);
 
