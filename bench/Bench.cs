@@ -46,5 +46,6 @@ public static class BenchRegistry
     {
         new StartupBench(),
         new SoundBankBench(),
+        new PhysicsBench(),
     };
 }

@@ -15,6 +15,7 @@ public static class GameBoot
     {
         var engine = new Engine(options);
         // Engine parts in the order the frame loop steps them.
+        PhysicsSystem.Of(engine);
         engine.AddSystem(new UiSystem(engine));
         AnimationSystem.Of(engine);
         AudioSystem.Of(engine);
