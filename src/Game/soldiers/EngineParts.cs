@@ -77,11 +77,18 @@ public partial class HumanSc
         bar.value = hp;
     }
 
-    /// <summary>Casts the gunner's line of fire along its facing; the layer of what it met first.</summary>
+    /// <summary>
+    /// Casts the gunner's line of fire along its facing; the layer of what it met first. Soldier bodies
+    /// are trigger volumes, so the cast takes triggers; it never meets the gunner's own body, which it
+    /// starts inside.
+    /// </summary>
     bool LineOfFire(float length, out int layer)
     {
-        bool struck = Physics.Raycast(Scene, tr.position, tr.forward, out var met, length, lay);
+        physics ??= PhysicsSystem.Of(Engine);
+        bool struck = physics.Raycast(tr.position, tr.forward, out var met, length, lay, includeTriggers: true);
         layer = struck ? met.collider.gameObject.layer : -1;
         return struck;
     }
+
+    PhysicsSystem? physics;
 }

@@ -7,11 +7,12 @@ namespace Minagiri.Tests.Soldiers;
 public class ContactTests
 {
     /// <summary>A volume on <paramref name="layer"/>, made live under <paramref name="parent"/>.</summary>
-    static TestVolume Volume(SoldierArena arena, int layer, Transform? parent = null, string name = "volume")
+    static BoxCollider Volume(SoldierArena arena, int layer, Transform? parent = null, string name = "volume")
     {
         var o = arena.Scene.Build(name, parent);
         o.layer = layer;
-        var v = o.AddComponent<TestVolume>();
+        var v = o.AddComponent<BoxCollider>();
+        v.isTrigger = true;
         arena.Scene.Add(o);
         return v;
     }

@@ -100,7 +100,8 @@ public class MoraleTests
             int before = own.hp;
             var strike = arena.Scene.Build("AtCollider", arena.Leader.transform);
             strike.layer = SoldierLayers.LeaderAttack;
-            var volume = strike.AddComponent<TestVolume>();
+            var volume = strike.AddComponent<BoxCollider>();
+            volume.isTrigger = true;
             arena.Scene.Add(strike);
 
             own.Touch(volume);

@@ -99,6 +99,3 @@ internal sealed class TouchableSoldier : HumanSc
 {
     public void Touch(Collider volume) => OnTriggerEnter(volume);
 }
-
-/// <summary>A trigger volume for handing to a soldier's contact handler.</summary>
-internal sealed class TestVolume : Collider;
