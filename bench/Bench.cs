@@ -47,5 +47,6 @@ public static class BenchRegistry
         new StartupBench(),
         new SoundBankBench(),
         new PhysicsBench(),
+        new NavigationBench(),
     };
 }
