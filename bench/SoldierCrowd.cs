@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Numerics;
+using Minagiri.Platform;
+
+namespace Minagiri.Bench;
+
+/// <summary>
+/// An open arena on the gym stage with two armies of the game's soldiers fighting in view of the main
+/// camera: agents on a flat navigation mesh, trigger bodies and weapon volumes in the physics, a small
+/// animator whose swing switches the weapon on and off, and one captain per army guarding its post so
+/// the rank and file keep coming back. Everything the soldiers do runs through the real engine parts.
+/// </summary>
+public sealed class SoldierCrowd : IDisposable
+{
+    const float Floor = -3.799f;
+    readonly Engine engine;
+
+    public SoldierCrowd(int soldiers, int seed)
+    {
+        engine = GameBoot.CreateEngine(new EngineOptions { Seed = seed });
+        var scene = engine.Scene;
+        NavigationSystem.Of(engine).SetMesh(NavMeshBuilder.Build([WalkableSurface.Floor(-70f, -25f, 70f, 125f, Floor)], []));
+        var physics = PhysicsSystem.Of(engine);
+        physics.IgnoreLayerCollision(SoldierLayers.Soldier, SoldierLayers.Soldier);
+        physics.IgnoreLayerCollision(SoldierLayers.Weapon, SoldierLayers.Weapon);
+
+        var director = Director(scene);
+        var leader = scene.Build("honoka");
+        leader.tag = "Player";
+        leader.layer = SoldierLayers.Leader;
+        leader.transform.position = new Vector3(-26f, Floor, 124f);
+        leader.AddComponent<player>().team = Sides.Honoka;
+        scene.Add(leader);
+        director.targetObj = leader;
+
+        var controller = SoldierController();
+        var random = new GameRandom(seed);
+        // One captain per army, then the rank and file of all ten kinds, alternating armies.
+        Soldier(scene, controller, Sides.Taichi, 10, new Vector3(-49f, Floor, 98f), Post(scene, -49f, 98f));
+        Soldier(scene, controller, Sides.Aoi, 10, new Vector3(-57f, Floor, 98f), Post(scene, -57f, 98f));
+        for (int i = 2; i < soldiers; i++)
+        {
+            int team = i % 2 == 0 ? Sides.Taichi : Sides.Aoi;
+            float x = team == Sides.Taichi ? random.Range(-53f, -45f) : random.Range(-62f, -53f);
+            Soldier(scene, controller, team, (i / 2) % 10, new Vector3(x, Floor, random.Range(78f, 118f)), null);
+        }
+    }
+
+    static camera Director(Scene scene)
+    {
+        var main = scene.Build("Main Camera");
+        main.tag = SoldierRegistry.MainCameraTag;
+        // High above the arena's middle, looking straight down, so every soldier is in view.
+        main.transform.SetPositionAndRotation(new Vector3(-47.5f, 60f, 97.5f), Rotations.Euler(90f, 0f, 0f));
+        main.AddComponent<Camera>().farClipPlane = 200f;
+        var d = main.AddComponent<camera>();
+        scene.Add(main);
+        d.gamestance = 0;
+        d.StageNo = StageNumbers.Gym;
+        d.Easy = 5;
+        d.PlayerNowTeam = Sides.Honoka;
+        d.DeathTime = 5f;
+        d.TaichiSiki = d.HonokaSiki = d.AoiSiki = 300;
+        d.TaiSinei = d.AoiSinei = d.HonSinei = 1;
+        return d;
+    }
+
+    static GameObject Post(Scene scene, float x, float z)
+    {
+        var post = scene.Build("post");
+        post.transform.position = new Vector3(x, Floor, z);
+        scene.Add(post);
+        return post;
+    }
+
+    static void Soldier(Scene scene, AnimatorController controller, int team, int heiNo, Vector3 at, GameObject? post)
+    {
+        var root = scene.Build("hei");
+        root.tag = SoldierRegistry.EnemyTag;
+        root.layer = SoldierLayers.Soldier;
+        root.transform.position = at;
+        root.AddComponent<Rigidbody>().isKinematic = true;
+        var body = root.AddComponent<CapsuleCollider>();
+        body.isTrigger = true;
+        body.radius = 0.4f;
+        body.height = 1.8f;
+        body.center = new Vector3(0f, 0.9f, 0f);
+        root.AddComponent<NavMeshAgent>();
+        var anim = root.AddComponent<Animator>();
+        anim.controller = controller;
+        var look = root.AddComponent<CharacterRenderer>();
+
+        var weaponObject = scene.Build("buki", root.transform);
+        weaponObject.layer = SoldierLayers.Weapon;
+        var weapon = weaponObject.AddComponent<BoxCollider>();
+        weapon.isTrigger = true;
+        weapon.size = new Vector3(0.3f, 0.3f, 0.9f);
+        weapon.center = new Vector3(0f, 1f, 0.6f);
+        weapon.enabled = false;
+
+        var s = root.AddComponent<HumanSc>();
+        s.team = team;
+        s.HeiNo = heiNo;
+        s.ren = look;
+        s.TaichoObj = post;
+        anim.On("AttackOn", () => weapon.enabled = true);
+        anim.On("AttackOff", () => weapon.enabled = false);
+        anim.On("damege", s.damege);
+        scene.Add(root);
+    }
+
+    /// <summary>Idle, walk, the swing (its weapon live from 0.25 to 0.55 s), the flinch and lying down.</summary>
+    static AnimatorController SoldierController()
+    {
+        var c = new AnimatorController("bench soldier");
+        foreach (var flag in new[] { "wait", "walk", "Await", "Awalk", "onsen", "down", "gun", "sotugyo" }) c.AddBool(flag);
+        foreach (var trigger in new[] { "at", "head", "ero", "kiss", "sit", "dam", "sia", "siaExit" }) c.AddTrigger(trigger);
+        c.AddState("idle", 1f, loop: true);
+        c.AddState("walk", 1f, loop: true);
+        c.AddState("at", 0.8f).AddEventAtSeconds(0.25f, "AttackOn").AddEventAtSeconds(0.55f, "AttackOff");
+        c.AddState("dam", 0.5f).AddEvent(1f, "damege");
+        c.AddState("down", 1f);
+        c.AddTransition("idle", "walk").WhenTrue("walk");
+        c.AddTransition("walk", "idle").WhenFalse("walk");
+        c.AddAnyStateTransition("at").WhenTrigger("at");
+        c.AddTransition("at", "idle").AtExitTime();
+        c.AddAnyStateTransition("dam").WhenTrigger("dam");
+        c.AddTransition("dam", "idle").AtExitTime();
+        c.AddAnyStateTransition("down").WhenTrue("down");
+        c.AddTransition("down", "idle").WhenFalse("down");
+        return c;
+    }
+
+    /// <summary>Median milliseconds of a frame after a warm-up, and the bytes allocated per frame.</summary>
+    public (double Millis, double Bytes) Measure(int warmup, int frames)
+    {
+        for (int i = 0; i < warmup; i++) engine.Frame(GameTime.FixedStep);
+        var samples = new double[frames];
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            engine.Frame(GameTime.FixedStep);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames;
+        Array.Sort(samples);
+        return (samples[frames / 2], perFrame);
+    }
+
+    public void Dispose() => engine.Dispose();
+}
