@@ -1,6 +1,5 @@
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
-using Color = Minagiri.Platform.UI.Color;
 
 namespace Minagiri;
 
