@@ -84,7 +84,7 @@ public class MoraleTests
         arena.Wait(2f);
 
         Assert.Equal("ほのか軍 東棟トイレ を占拠!", text.text);
-        Assert.Equal(new Minagiri.Platform.UI.Color(0f, 1f, 0f, 0.4f), banner.GetComponent<Image>()!.color);
+        Assert.Equal(new Color(0f, 1f, 0f, 0.4f), banner.GetComponent<Image>()!.color);
         Assert.InRange(d.TextTime, 100, 120);   // the banner counts down from 120
     }
 
