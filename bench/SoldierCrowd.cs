@@ -80,8 +80,9 @@ public sealed class SoldierCrowd : IDisposable
         root.layer = SoldierLayers.Soldier;
         root.transform.position = at;
         root.AddComponent<Rigidbody>().isKinematic = true;
+        // A solid body on a kinematic rigidbody: the weapon volumes are the only triggers, so the
+        // physics only looks for overlaps around the few swings in progress, not around every soldier.
         var body = root.AddComponent<CapsuleCollider>();
-        body.isTrigger = true;
         body.radius = 0.4f;
         body.height = 1.8f;
         body.center = new Vector3(0f, 0.9f, 0f);
