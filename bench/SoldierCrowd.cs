@@ -5,58 +5,74 @@ using Minagiri.Platform;
 namespace Minagiri.Bench;
 
 /// <summary>
-/// An open arena on the gym stage with two armies of the game's soldiers fighting in view of the main
-/// camera: agents on a flat navigation mesh, trigger bodies and weapon volumes in the physics, a small
-/// animator whose swing switches the weapon on and off, and one captain per army guarding its post so
-/// the rank and file keep coming back. Everything the soldiers do runs through the real engine parts.
+/// Two armies of the game's soldiers fighting in an open arena, in view of the main camera: agents on a
+/// flat navigation mesh, solid bodies and weapon volumes in the physics, a small animator whose swing
+/// switches the weapon on and off, and one captain per army that cannot fall, so the rank and file keep
+/// coming back. The arena grows with the crowd, so every size fights at the same density and the
+/// figures show how the cost grows with the number of soldiers, not with how tightly they are packed.
 /// </summary>
 public sealed class SoldierCrowd : IDisposable
 {
-    const float Floor = -3.799f;
+    /// <summary>No stage of the game: no rooms to hide in and no spawn boxes, so soldiers come back where they fell.</summary>
+    const int ArenaStage = 4;
+    /// <summary>The height at which a soldier without a spawn box comes back.</summary>
+    const float Floor = -4.6f;
+    const float Width = 45f;
+    /// <summary>Metres of arena depth per soldier: 300 soldiers fight on 45 × 45.</summary>
+    const float DepthPerSoldier = 0.15f;
     readonly Engine engine;
 
     public SoldierCrowd(int soldiers, int seed)
     {
         engine = GameBoot.CreateEngine(new EngineOptions { Seed = seed });
         var scene = engine.Scene;
-        NavigationSystem.Of(engine).SetMesh(NavMeshBuilder.Build([WalkableSurface.Floor(-70f, -25f, 70f, 125f, Floor)], []));
+        float depth = DepthPerSoldier * soldiers;
+        NavigationSystem.Of(engine).SetMesh(NavMeshBuilder.Build([WalkableSurface.Floor(0f, Width, 0f, depth, Floor)], []));
         var physics = PhysicsSystem.Of(engine);
         physics.IgnoreLayerCollision(SoldierLayers.Soldier, SoldierLayers.Soldier);
         physics.IgnoreLayerCollision(SoldierLayers.Weapon, SoldierLayers.Weapon);
 
-        var director = Director(scene);
+        var director = Director(scene, depth);
+        // The leader of the third army watches from a corner; the two armies fight each other.
         var leader = scene.Build("honoka");
         leader.tag = "Player";
         leader.layer = SoldierLayers.Leader;
-        leader.transform.position = new Vector3(-26f, Floor, 124f);
+        leader.transform.position = new Vector3(Width + 30f, Floor, depth + 30f);
         leader.AddComponent<player>().team = Sides.Honoka;
         scene.Add(leader);
         director.targetObj = leader;
 
         var controller = SoldierController();
         var random = new GameRandom(seed);
-        // One captain per army, then the rank and file of all ten kinds, alternating armies.
-        Soldier(scene, controller, Sides.Taichi, 10, new Vector3(-49f, Floor, 98f), Post(scene, -49f, 98f));
-        Soldier(scene, controller, Sides.Aoi, 10, new Vector3(-57f, Floor, 98f), Post(scene, -57f, 98f));
+        // One captain per army at the back of its half, then the rank and file of all ten kinds,
+        // taichi's army in the west half and aoi's in the east.
+        var captains = new[]
+        {
+            Soldier(scene, controller, Sides.Taichi, 10, new Vector3(1f, Floor, depth / 2f), Post(scene, 1f, depth / 2f)),
+            Soldier(scene, controller, Sides.Aoi, 10, new Vector3(Width - 1f, Floor, depth / 2f), Post(scene, Width - 1f, depth / 2f)),
+        };
         for (int i = 2; i < soldiers; i++)
         {
             int team = i % 2 == 0 ? Sides.Taichi : Sides.Aoi;
-            float x = team == Sides.Taichi ? random.Range(-53f, -45f) : random.Range(-62f, -53f);
-            Soldier(scene, controller, team, (i / 2) % 10, new Vector3(x, Floor, random.Range(78f, 118f)), null);
+            float x = team == Sides.Taichi ? random.Range(0.5f, Width / 2f) : random.Range(Width / 2f, Width - 0.5f);
+            Soldier(scene, controller, team, (i / 2) % 10, new Vector3(x, Floor, random.Range(0.5f, depth - 0.5f)), null);
         }
+        engine.Frame(GameTime.FixedStep);
+        foreach (var captain in captains) captain.hp = int.MaxValue / 2;
     }
 
-    static camera Director(Scene scene)
+    static camera Director(Scene scene, float depth)
     {
         var main = scene.Build("Main Camera");
         main.tag = SoldierRegistry.MainCameraTag;
-        // High above the arena's middle, looking straight down, so every soldier is in view.
-        main.transform.SetPositionAndRotation(new Vector3(-47.5f, 60f, 97.5f), Rotations.Euler(90f, 0f, 0f));
-        main.AddComponent<Camera>().farClipPlane = 200f;
+        // Above the arena's middle, looking straight down, high enough to see all of it.
+        float height = Math.Max(depth, Width) + 10f;
+        main.transform.SetPositionAndRotation(new Vector3(Width / 2f, Floor + height, depth / 2f), Rotations.Euler(90f, 0f, 0f));
+        main.AddComponent<Camera>().farClipPlane = 2f * height;
         var d = main.AddComponent<camera>();
         scene.Add(main);
         d.gamestance = 0;
-        d.StageNo = StageNumbers.Gym;
+        d.StageNo = ArenaStage;
         d.Easy = 5;
         d.PlayerNowTeam = Sides.Honoka;
         d.DeathTime = 5f;
@@ -73,7 +89,7 @@ public sealed class SoldierCrowd : IDisposable
         return post;
     }
 
-    static void Soldier(Scene scene, AnimatorController controller, int team, int heiNo, Vector3 at, GameObject? post)
+    static HumanSc Soldier(Scene scene, AnimatorController controller, int team, int heiNo, Vector3 at, GameObject? post)
     {
         var root = scene.Build("hei");
         root.tag = SoldierRegistry.EnemyTag;
@@ -108,6 +124,7 @@ public sealed class SoldierCrowd : IDisposable
         anim.On("AttackOff", () => weapon.enabled = false);
         anim.On("damege", s.damege);
         scene.Add(root);
+        return s;
     }
 
     /// <summary>Idle, walk, the swing (its weapon live from 0.25 to 0.55 s), the flinch and lying down.</summary>
