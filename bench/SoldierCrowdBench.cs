@@ -15,8 +15,9 @@ public sealed class SoldierCrowdBench : IBenchmark
     public void Run(BenchContext context)
     {
         int warmup = context.Quick ? 120 : 300, frames = context.Quick ? 120 : 300, windows = context.Quick ? 2 : 3;
-        // A first battle compiles every path of the fight, so the first size measured does not pay for it.
-        using (var first = new SoldierCrowd(100, Seed)) first.Measure(warmup, frames);
+        // A first battle runs long enough for the runtime to finish compiling every path of the fight
+        // at full optimisation, so the first size measured does not pay for it.
+        using (var first = new SoldierCrowd(300, Seed)) first.Measure(context.Quick ? 300 : 900, 1);
 
         var report = context.Report;
         double ms300 = 0;
