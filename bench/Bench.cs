@@ -49,5 +49,7 @@ public static class BenchRegistry
         new SoundBankBench(),
         new PhysicsBench(),
         new NavigationBench(),
+        new VisibilityBench(),
+        new CrowdDrawBench(),
     };
 }
