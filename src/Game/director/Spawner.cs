@@ -59,7 +59,7 @@ public partial class camera
         if (template != null) Instantiate(template, new Vector3(x, StageYpos, z), Quaternion.Identity);
     }
 
-    void PlaceBy(SpawnRule? rule, int morale)
+    void PlaceBy(ReinforcementRule? rule, int morale)
     {
         if (rule == null) return;
         var box = rule.Boxes[0];
@@ -74,7 +74,7 @@ public partial class camera
             ee = SpawnTemplates.SpecialKind;
     }
 
-    void Place(in SpawnBox box, int morale)
+    void Place(in ReinforcementBox box, int morale)
     {
         x = box.X.Draw(Random, morale);
         z = box.Z.Draw(Random, morale);
