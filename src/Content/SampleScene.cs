@@ -1,6 +1,4 @@
-using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Platform.UI;
 
 namespace Minagiri;
 
@@ -13,20 +11,14 @@ public static class SampleScene
     {
         var main = scene.Build(DirectorObject);
         main.tag = "MainCamera";
-        main.AddComponent<camera>();
+        // The menu camera looks along the carousel row's side (+x), a little down onto the character.
+        main.transform.rotation = Rotations.Euler(10f, 90f, 0f);
+        var director = main.AddComponent<camera>();
+        DirectorSounds.Build(main, director);
+        CarouselCast.Build(scene, director);
+        scene.Add(FrontMenu.Build(scene, director));
+        scene.Add(SettingsPage.Build(scene, director));
+        scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(main);
-
-        scene.Add(TitleCanvas(scene));
-    }
-
-    /// <summary>The front menu's title banner.</summary>
-    static GameObject TitleCanvas(Scene scene)
-    {
-        var canvas = UiFactory.Canvas(scene, "Canvas1");
-        var top = new Vector2(0.5f, 1f);
-        var banner = UiFactory.Panel(canvas.transform, "Title", top, new Vector2(0, -40), new Vector2(820, 150));
-        UiFactory.Label(banner.transform, "TitleText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780, 130),
-            "ミナギリ　学園大乱闘", 72, Color.white);
-        return canvas.gameObject;
     }
 }

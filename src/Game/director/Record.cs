@@ -108,6 +108,12 @@ public partial class camera
     public GameObject? Taicho_Office, Taicho_Pool, Taicho_School, Taicho_Onsen, Taicho_Gakko, Taiiku_Taicho;
     public GameObject? GakoUppers, GakkoAnders, ClassRoomAnders, OfficeProps, hotel, WeponsTransform;
 
+    // ---- battle banner and morale bars ----
+    /// <summary>The battle banner: a coloured panel with its text inside.</summary>
+    public GameObject? InfoT;
+    /// <summary>The morale bars, each holding its slider.</summary>
+    public GameObject? HonokaSikiSli, TaichiSikiSli, AoiSikiSli;
+
     // ---- world items unlocked by progress, and the drops ----
     public GameObject? mop, ono, mizugi, gun, AK, vest, jonson, zou, bear, sai, tiger, Choco, katana, shotgun, largegun, rocket;
     public Prefab? pan, juice, choco;
