@@ -9,7 +9,7 @@ namespace Minagiri;
 /// the carousel's arrows and name plate on the left where the character stands, the difficulty at the
 /// bottom left, GAME START at the bottom and the settings button in the top-right corner.
 /// </summary>
-internal static class FrontMenu
+public static class FrontMenu
 {
     public const string StageSelectButton = "stageselect";
     public const string PowerUpButton = "powerup";
@@ -25,7 +25,7 @@ internal static class FrontMenu
     /// <summary>The difficulty of the bar's first choice (EASY); each next choice is one harder.</summary>
     const int EasyOfFirstChoice = 3;
 
-    public static GameObject Build(Scene scene, camera director)
+    internal static GameObject Build(Scene scene, camera director)
     {
         var canvas = UiFactory.Canvas(scene, "Canvas1");
         var root = canvas.transform;
