@@ -48,5 +48,7 @@ public static class BenchRegistry
         new SoundBankBench(),
         new PhysicsBench(),
         new NavigationBench(),
+        new VisibilityBench(),
+        new CrowdDrawBench(),
     };
 }
