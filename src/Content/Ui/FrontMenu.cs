@@ -82,7 +82,7 @@ public static class FrontMenu
         director.powerup = power.gameObject;
     }
 
-    /// <summary>The carousel's arrows either side of the character, and its name plate below.</summary>
+    /// <summary>The carousel's arrows either side of the character, and its name plate over its head.</summary>
     static void Carousel(Transform root, camera director)
     {
         var back = UiGrid.Button(root, PreviousCharacter, 3f, 10f, new Vector2(130f, 130f), "", null, UiSprite.ArrowLeft);
@@ -91,7 +91,7 @@ public static class FrontMenu
         forward.onClick.AddListener(() => director.SetCharaChoice(1));
 
         var plate = UiFactory.Panel(root, "NamePlate", Vector2.Zero, Vector2.Zero, new Vector2(380f, 92f), MenuStyles.Banner);
-        UiGrid.Centre(plate.rectTransform, 5f, 7.1f);
+        UiGrid.Centre(plate.rectTransform, 5f, 15.3f);
         plate.gameObject.AddComponent<BuutonTransform>();
         var name = UiFactory.Label(plate.transform, "NameText", new Vector2(0.5f), Vector2.Zero, new Vector2(360f, 84f),
             "ほのか", 54, Color.white);

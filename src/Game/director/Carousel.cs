@@ -26,12 +26,20 @@ public partial class camera
         if (NameText != null) NameText.text = entry.Name;
         if (CarouselEntries.IsLeader(SettingCharaNo)) targetObj = model;
         var (red, green, blue) = entry.Hair.Read(Store);
+        RecolourLeaders();
         if (RedSli != null) RedSli.value = red;
         if (GreenSli != null) GreenSli.value = green;
         if (BlueSli != null) BlueSli.value = blue;
         bool soldier = SettingCharaNo > CarouselEntries.LastLeader;
         MobSliderBox?.SetActive(soldier);
         MainSliderBox?.SetActive(!soldier);
+    }
+
+    /// <summary>Each leader takes its own stored hair colour again (the hair editor may have changed one).</summary>
+    void RecolourLeaders()
+    {
+        for (int no = CarouselEntries.First; no <= CarouselEntries.LastLeader; no++)
+            CarouselEntries.At(no).Model(this)?.GetComponent<player>()?.HairColorChange(no);
     }
 
     void HideCarousel()

@@ -64,6 +64,8 @@ public partial class camera
     public GameObject? targetObj;
     public Transform? tr;
     public Transform? tran;
+    /// <summary>The main camera.</summary>
+    public Camera? ca;
     public Vector3 targetPos;
     public Vector3 lookAt;
     public float distance = 5f;

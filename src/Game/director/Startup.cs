@@ -11,6 +11,9 @@ public partial class camera
     /// <summary>Turns the touch-look drag sensitivity down on wider screens.</summary>
     const float KandoPerPixel = -0.0001f, KandoBase = 0.14f, KandoFloor = 0.3f;
 
+    const float MenuFieldOfView = 62f, MenuFarClip = 20f;
+    static readonly Color Daylight = new(0.8f, 0.8f, 0.8f, 1f);
+
     protected override void Start()
     {
         PayCompensation();
@@ -37,6 +40,8 @@ public partial class camera
         gamestance = 1;
         tim = Time.deltaTime;
         tran = transform;
+        ca = RenderWorld.Of(Engine).mainCamera;
+        if (ca != null) ca.fieldOfView = MenuFieldOfView;
         kando = Engine.Screen.width * KandoPerPixel + KandoBase + KandoFloor;
         Hide(Dhon1);
         Hide(Dtai1);
@@ -50,12 +55,24 @@ public partial class camera
         Hide(NakedHonokaIos);
         if (Store.GetInt(QuestFlags.hosii25, 0) >= 1) Show(NakedHonokaAnd);
         Hide(taichi);
-        L = 600;
+        MenuDaylight();
         RestoreMobHair();
         Hide(pause);
         EroRot = 0.95f;
         StartupNormalisation.AdvanceSettingsHint(Store);
         Time.timeScale = 1f;
+    }
+
+    /// <summary>The menu sees only the carousel's surroundings, in plain daylight.</summary>
+    void MenuDaylight()
+    {
+        if (ca != null) ca.farClipPlane = MenuFarClip;
+        if (directional != null) directional.intensity = 2f;
+        L = 600;
+        var sky = RenderWorld.Of(Engine).settings;
+        sky.ambientIntensity = 1f;
+        if (directional != null) directional.color = Daylight;
+        sky.skybox.SetColor(RenderSettings.SkyTint, Daylight);
     }
 
     /// <summary>Pays the adventure knock-out rewards an old release marked without paying, each with its announcement.</summary>

@@ -69,7 +69,7 @@ public class SettingsSliderTests
         game.Click("Kaizou2");
 
         Assert.Equal((1536, 864), (game.Engine.Screen.renderWidth, game.Engine.Screen.renderHeight));
-        Assert.Equal(Platform.UI.Color.green, game.Director.Kaizou2!.color);
-        Assert.Equal(Platform.UI.Color.white, game.Director.Kaizou3!.color);
+        Assert.Equal(Color.green, game.Director.Kaizou2!.color);
+        Assert.Equal(Color.white, game.Director.Kaizou3!.color);
     }
 }
