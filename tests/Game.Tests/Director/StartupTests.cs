@@ -23,6 +23,8 @@ public class StartupTests
         Assert.True(d.BattleSchool!.isPlaying);
         Assert.Equal((600f, 0.95f, 1f), (d.L, d.EroRot, game.Engine.Time.timeScale));
         Assert.False(d.SettingBar!.activeSelf);
+        Assert.Equal((62f, 20f), (d.ca!.fieldOfView, d.ca.farClipPlane));
+        Assert.Equal((2f, new Color(0.8f, 0.8f, 0.8f, 1f)), (d.directional!.intensity, d.directional.color));
         Assert.False(d.MusouTurtoRiall);
         Assert.Equal(0, game.Engine.ErrorCount);
     }
@@ -38,6 +40,22 @@ public class StartupTests
         Assert.Equal((1, 0, 0), (d.NowClothNo, d.ClothAt, d.ClothHp));
         Assert.True(game.Object("honoka").transform.Find("Cloth1")!.gameObject.activeSelf);
         Assert.False(game.Object("honoka").transform.Find("Cloth2")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_new_visit_starts_in_daylight_whatever_the_last_one_left()
+    {
+        using var game = MenuFixture.Start();
+        var sky = RenderWorld.Of(game.Engine).settings;
+        sky.ambientIntensity = 0.2f;
+        sky.skybox.SetColor(RenderSettings.SkyTint, new Color(0.3f, 0.05f, 0.05f));
+        game.Director.L = 5;
+
+        game.Engine.Scenes.LoadScene(GameBoot.MainScene);
+        game.Step(2);
+
+        Assert.Equal((1f, new Color(0.8f, 0.8f, 0.8f, 1f)), (sky.ambientIntensity, sky.skyTint));
+        Assert.Equal(600f, game.Director.L);
     }
 
     [Theory]
