@@ -40,9 +40,9 @@ internal static class CarouselCast
         leader.Cloth4 = scene.Build("Cloth4", root.transform);
         leader.Cloth5 = scene.Build("Cloth5", root.transform);
         leader.hair = new Material(ShaderIds.Hair, new Color(hair.DefaultRed, hair.DefaultGreen, hair.DefaultBlue), name + " hair");
+        leader.team = team;
         var look = root.AddComponent<CarouselLook>();
         look.leader = leader;
-        look.team = team;
         root.AddComponent<CharacterRenderer>().poseSource = look;
         scene.Add(root);
         return root;

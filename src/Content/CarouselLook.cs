@@ -11,13 +11,12 @@ internal sealed class CarouselLook : Behaviour, ICharacterPoseSource
     const float RestSeconds = 2.4f;
 
     public player? leader;
-    public int team;
     float time;
 
     public CharacterAppearance Appearance => new()
     {
         role = CharacterRole.Leader,
-        team = team,
+        team = leader?.team ?? 0,
         number = WornCostume(),
         hairNo = leader?.NowHairNo ?? 0,
         hairColor = leader?.hair?.color ?? Color.white,

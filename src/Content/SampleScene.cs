@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minagiri.Platform;
 
 namespace Minagiri;
@@ -10,25 +11,23 @@ public static class SampleScene
     public static void Build(Scene scene)
     {
         var main = scene.Build(DirectorObject);
-        main.tag = "MainCamera";
+        main.tag = Camera.MainCameraTag;
         // The menu camera looks along the carousel row's side (+x), down onto the character, head high in the picture.
         main.transform.rotation = Rotations.Euler(15f, 90f, 0f);
-        main.AddComponent<Camera>();
+        var view = main.AddComponent<Camera>();
         var director = main.AddComponent<camera>();
+        director.ca = view;
         DirectorSounds.Build(main, director);
-        Sun(scene, director);
+
+        var sun = scene.Build("directional");
+        sun.transform.eulerAngles = new Vector3(50f, 30f, 0f);
+        director.directional = sun.AddComponent<Light>();
+        scene.Add(sun);
+
         CarouselCast.Build(scene, director);
         scene.Add(FrontMenu.Build(scene, director));
         scene.Add(SettingsPage.Build(scene, director));
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(main);
-    }
-
-    static void Sun(Scene scene, camera director)
-    {
-        var sun = scene.Build("directional");
-        sun.transform.rotation = Rotations.Euler(40f, 60f, 0f);
-        director.directional = sun.AddComponent<Light>();
-        scene.Add(sun);
     }
 }

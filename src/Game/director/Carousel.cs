@@ -26,7 +26,7 @@ public partial class camera
         if (NameText != null) NameText.text = entry.Name;
         if (CarouselEntries.IsLeader(SettingCharaNo)) targetObj = model;
         var (red, green, blue) = entry.Hair.Read(Store);
-        RecolourLeaders();
+        RecolourCarousel();
         if (RedSli != null) RedSli.value = red;
         if (GreenSli != null) GreenSli.value = green;
         if (BlueSli != null) BlueSli.value = blue;
@@ -35,11 +35,16 @@ public partial class camera
         MainSliderBox?.SetActive(!soldier);
     }
 
-    /// <summary>Each leader takes its own stored hair colour again (the hair editor may have changed one).</summary>
-    void RecolourLeaders()
+    /// <summary>Every model takes its own stored hair colour again (the hair editor may have changed one).</summary>
+    void RecolourCarousel()
     {
-        for (int no = CarouselEntries.First; no <= CarouselEntries.LastLeader; no++)
-            CarouselEntries.At(no).Model(this)?.GetComponent<player>()?.HairColorChange(no);
+        for (int no = CarouselEntries.First; no <= CarouselEntries.LastSoldier; no++)
+        {
+            var model = CarouselEntries.At(no).Model(this);
+            if (model == null) continue;
+            if (CarouselEntries.IsLeader(no)) model.GetComponent<player>()?.HairColorChange(no);
+            else model.GetComponent<HumanSc>()?.HairColorChange(no);
+        }
     }
 
     void HideCarousel()

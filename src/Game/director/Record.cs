@@ -64,7 +64,6 @@ public partial class camera
     public GameObject? targetObj;
     public Transform? tr;
     public Transform? tran;
-    /// <summary>The main camera.</summary>
     public Camera? ca;
     public Vector3 targetPos;
     public Vector3 lookAt;
@@ -109,6 +108,9 @@ public partial class camera
     public GameObject? j1, j2, j3, j4, j5;
     public GameObject? Taicho_Office, Taicho_Pool, Taicho_School, Taicho_Onsen, Taicho_Gakko, Taiiku_Taicho;
     public GameObject? GakoUppers, GakkoAnders, ClassRoomAnders, OfficeProps, hotel, WeponsTransform;
+
+    // ---- light ----
+    public Light? directional;
 
     // ---- battle banner and morale bars ----
     /// <summary>The battle banner: a coloured panel with its text inside.</summary>

@@ -46,9 +46,7 @@ public partial class camera
     public Text? cloth1, cloth2, cloth3, cloth4, cloth5;
     public GameObject? c2ok, c3ok, c4ok, c5ok;
 
-    // ---- light and sounds ----
-    /// <summary>The sun.</summary>
-    public Light? directional;
+    // ---- sounds ----
     /// <summary>Game start, click, fanfare and carousel swoosh.</summary>
     public AudioSource? Audio, popa, rappa, fon;
     public AudioSource? BattleOffice, BattleSchool, BattlePool, BattleTaiiku, BattleOnsen, BattleJonson, BattleAdventure;
