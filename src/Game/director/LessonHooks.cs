@@ -11,9 +11,6 @@ public partial class camera
 {
     const int DifficultyButtonLesson = 404;
 
-    /// <summary>The prompt box's text.</summary>
-    public Text? TurtoText;
-
     /// <summary>Stage chosen during the stage lesson: point at the difficulty bar next.</summary>
     void DifficultyLessonPrompt()
     {

@@ -26,7 +26,9 @@ public partial class camera
     public Text? TitleText;
     /// <summary>The announcement box (stage clears, missions, shop, compensation); a text inside reads the message.</summary>
     public GameObject? MissionText;
+    /// <summary>The tutorial's prompt box with its text, the battle prompt and the pointing hand.</summary>
     public GameObject? TurtoBox, MusouTurto, tapp;
+    public Text? TurtoText;
 
     // ---- menu and battle controls ----
     public GameObject? gamestrat, powerup, stageselect, easybar;
