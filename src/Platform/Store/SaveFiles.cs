@@ -11,9 +11,6 @@ public static class SaveFiles
 {
     public const int BackupCount = 3;
 
-    /// <summary>SQLite's files beside a database; they belong to it and travel with it when it is moved.</summary>
-    static readonly string[] Companions = { "-wal", "-shm", "-journal" };
-
     public static string BackupPath(string savePath, int number) =>
         number is >= 1 and <= BackupCount
             ? savePath + ".bak" + number
@@ -51,7 +48,7 @@ public static class SaveFiles
         var moved = new List<(string From, string To)>();
         try
         {
-            foreach (var c in Companions)
+            foreach (var c in SaveDatabase.Companions)
             {
                 if (!File.Exists(savePath + c)) continue;
                 File.Move(savePath + c, target + c);
@@ -84,7 +81,7 @@ public static class SaveFiles
     static bool Taken(string name)
     {
         if (Exists(name)) return true;
-        foreach (var c in Companions)
+        foreach (var c in SaveDatabase.Companions)
             if (Exists(name + c)) return true;
         return false;
     }

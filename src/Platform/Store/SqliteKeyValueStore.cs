@@ -55,16 +55,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Replaces the whole save with the content of another save file, in one transaction, and reloads it.</summary>
     internal void ReplaceWith(string sourcePath)
     {
-        using (var source = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = sourcePath,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString()))
-        {
-            source.Open();
-            source.BackupDatabase(connection);
-        }
+        using (var source = SaveDatabase.OpenForReading(sourcePath)) source.BackupDatabase(connection);
         values.Clear();
         SaveDatabase.ReadAll(connection, values);
     }
