@@ -51,5 +51,8 @@ public static class BenchRegistry
         new SoundBankBench(),
         new PhysicsBench(),
         new CrashDurabilityBench(),
+        new NavigationBench(),
+        new VisibilityBench(),
+        new CrowdDrawBench(),
     };
 }

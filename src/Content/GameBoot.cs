@@ -17,6 +17,7 @@ public static class GameBoot
         // Engine parts in the order the frame loop steps them.
         PhysicsSystem.Of(engine);
         engine.AddSystem(new UiSystem(engine));
+        NavigationSystem.Of(engine);
         AnimationSystem.Of(engine);
         AudioSystem.Of(engine);
         engine.Scenes.Register(MainScene, SampleScene.Build);

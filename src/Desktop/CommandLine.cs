@@ -11,6 +11,7 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     public bool ReportFrames { get; init; }
     public int? RestoreBackup { get; init; }
+    public bool Demo { get; init; }
     public bool Help { get; init; }
 }
 
@@ -24,6 +25,7 @@ public static class CommandLine
           --frames N          run N frames and exit
           --autoplay          a scripted demo: starts a battle and fights it
           --report-frames     print the median and 95th-percentile frame time on exit
+          --demo              show the renderer's showcase scene instead of the game
           --restore-backup N  put back backup N (1 newest, 2, 3 oldest) of the save and exit
           --help              show this help
         """;
@@ -42,6 +44,7 @@ public static class CommandLine
                 "--autoplay" => o with { Autoplay = true },
                 "--report-frames" => o with { ReportFrames = true },
                 "--restore-backup" => o with { RestoreBackup = BackupNumber(Value(args, ref i, a), a) },
+                "--demo" => o with { Demo = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"unknown option '{a}'"),
             };
