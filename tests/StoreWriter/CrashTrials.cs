@@ -16,8 +16,8 @@ public sealed record CrashReport(int Trials, int KilledDuringStart, int Acknowle
 /// <summary>
 /// The parent side of the crash test: starts the game headless in a child process on one save, kills it
 /// (SIGKILL) at a random moment, reopens the save and checks that every write the child acknowledged is
-/// there with its value, then goes again on the same save. Some kills come while the child is still opening
-/// the save and taking its backups, the rest after a random number of acknowledged writes. Each trial also
+/// there with its value, then goes again on the same save. Every fourth kill comes while the child is still
+/// opening the save, taking its backups and booting, the rest after a random number of acknowledged writes. Each trial also
 /// checks that the save was never taken for a bad one and that every backup left behind reads whole.
 /// </summary>
 public sealed class CrashTrials(string savePath, int seed)
@@ -38,7 +38,7 @@ public sealed class CrashTrials(string savePath, int seed)
 
     void RunTrial(int trial)
     {
-        bool duringStart = random.Range(0, 4) == 0;
+        bool duringStart = trial % 4 == 1;
         int killAfterAcks = random.Range(1, 400);
         long startDelayTicks = (long)(random.value * 0.03 * Stopwatch.Frequency);   // up to 30 ms into opening
 
@@ -95,7 +95,7 @@ public sealed class CrashTrials(string savePath, int seed)
             var parts = line.Split(' ');
             if (parts[0] == "OPENED" && parts[1] != nameof(SaveCondition.Opened))
                 problems.Add($"trial {trial}: the save opened as {parts[1]}");
-            else if (parts[0] == "PUT")
+            else if (parts[0] == "PUT" && parts.Length == 5)
                 inFlight = announced[int.Parse(parts[1])] = WrittenValue.Parse(parts[2], parts[3], parts[4]);
             else if (parts[0] == "ACK")
             {

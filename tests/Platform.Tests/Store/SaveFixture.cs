@@ -16,7 +16,12 @@ sealed class StoppedClock(DateTimeOffset now) : TimeProvider
 /// <summary>A temporary folder with a save path in it, and ways to spoil or lock that save.</summary>
 public abstract class SaveFixture : IDisposable
 {
-    public readonly string Dir = Directory.CreateTempSubdirectory("minagiri-save-").FullName;
+    readonly string root = Directory.CreateTempSubdirectory("minagiri-save-").FullName;
+
+    /// <summary>The save's folder; its name has a space, a '#' and Japanese, as a player's folder may.</summary>
+    public readonly string Dir;
+
+    protected SaveFixture() => Dir = Directory.CreateDirectory(Path.Combine(root, "セーブ データ #1")).FullName;
     readonly List<string> unchangeable = new();
 
     public string SavePath => Path.Combine(Dir, "progress.db");
@@ -49,7 +54,7 @@ public abstract class SaveFixture : IDisposable
             .Order(StringComparer.Ordinal)
             .ToArray();
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         foreach (var path in unchangeable)
         {
@@ -57,7 +62,7 @@ public abstract class SaveFixture : IDisposable
             if (Environment.IsPrivilegedProcess) Chattr("-i", path);
             else File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
-        Directory.Delete(Dir, true);
+        Directory.Delete(root, true);
     }
 
     static void Chattr(string flag, string path)
