@@ -48,6 +48,7 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new SoldierCrowdBench(),
         new SoundBankBench(),
         new PhysicsBench(),
         new CrashDurabilityBench(),

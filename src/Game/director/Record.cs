@@ -112,6 +112,12 @@ public partial class camera
     // ---- light ----
     public Light? directional;
 
+    // ---- battle banner and morale bars ----
+    /// <summary>The battle banner: a coloured panel with its text inside.</summary>
+    public GameObject? InfoT;
+    /// <summary>The morale bars, each holding its slider.</summary>
+    public GameObject? HonokaSikiSli, TaichiSikiSli, AoiSikiSli;
+
     // ---- world items unlocked by progress, and the drops ----
     public GameObject? mop, ono, mizugi, gun, AK, vest, jonson, zou, bear, sai, tiger, Choco, katana, shotgun, largegun, rocket;
     public Prefab? pan, juice, choco;
