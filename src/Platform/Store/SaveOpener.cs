@@ -30,7 +30,7 @@ public sealed class SaveOpening(IKeyValueStore store, SaveCondition condition, s
     /// <summary>Where a save that could not be read was moved.</summary>
     public string? MovedTo { get; } = movedTo;
 
-    /// <summary>What the start-up backup did; null when no backup was made (the save is not in use, or backing up failed).</summary>
+    /// <summary>What the start-up backup did; null when the game plays on memory or the backup could not be made.</summary>
     public BackupOutcome? Backup { get; } = backup;
 
     /// <summary>The message for the front menu, in Japanese, shown once; null when the save opened as usual.</summary>
