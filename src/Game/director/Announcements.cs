@@ -24,6 +24,23 @@ public partial class camera
         rappa?.Play();
     }
 
+    /// <summary>How long the box tells the player that their save could not be used: long enough to read a path.</summary>
+    const float SaveNoticeSeconds = 12f;
+
+    /// <summary>
+    /// When the save could not be opened (moved aside, locked, read-only), tells the player once, on the
+    /// first front menu of the run, in the announcement box, without the fanfare.
+    /// </summary>
+    void ShowSaveNotice()
+    {
+        var notice = Engine.App.TakeStartupNotice();
+        if (notice == null || MissionText == null) return;
+        Show(MissionText);
+        var text = MissionText.GetComponentInChildren<Text>(includeInactive: true);
+        if (text != null) text.text = notice;
+        Invoke(MissionTextKesu, SaveNoticeSeconds);
+    }
+
     /// <summary>Takes the announcement down; every announcement schedules it.</summary>
     public void MissionTextKesu() => Hide(MissionText);
 }

@@ -61,6 +61,7 @@ public partial class camera
         EroRot = 0.95f;
         StartupNormalisation.AdvanceSettingsHint(Store);
         Time.timeScale = 1f;
+        ShowSaveNotice();
     }
 
     /// <summary>The menu sees only the carousel's surroundings, in plain daylight.</summary>
