@@ -45,5 +45,8 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new SoundBankBench(),
+        new PhysicsBench(),
+        new NavigationBench(),
     };
 }

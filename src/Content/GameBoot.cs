@@ -1,4 +1,5 @@
 using Minagiri.Platform;
+using Minagiri.Platform.UI;
 
 namespace Minagiri;
 
@@ -14,7 +15,11 @@ public static class GameBoot
     {
         var engine = new Engine(options);
         // Engine parts in the order the frame loop steps them.
+        PhysicsSystem.Of(engine);
+        engine.AddSystem(new UiSystem(engine));
+        NavigationSystem.Of(engine);
         AnimationSystem.Of(engine);
+        AudioSystem.Of(engine);
         engine.Scenes.Register(MainScene, SampleScene.Build);
         return engine;
     }

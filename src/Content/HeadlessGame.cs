@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.Input;
+using Minagiri.Platform.UI;
 
 namespace Minagiri;
 
@@ -50,6 +51,20 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Every behaviour of type T on an object active in the hierarchy of the current scene.</summary>
     public IReadOnlyList<T> FindAll<T>() where T : class => engine.Scene.FindAll<T>();
+
+    /// <summary>Taps the active control with this name, as a finger would; fails the test if there is none to tap.</summary>
+    public void Click(string controlName)
+    {
+        if (!engine.RequireSystem<UiSystem>().Press(controlName))
+            throw new InvalidOperationException($"no active, interactable control named '{controlName}'");
+    }
+
+    /// <summary>Moves the named slider to <paramref name="value"/>, running its handler as a drag would.</summary>
+    public void SetSlider(string sliderName, float value)
+    {
+        if (!engine.RequireSystem<UiSystem>().SetSlider(sliderName, value))
+            throw new InvalidOperationException($"no active, interactable slider named '{sliderName}'");
+    }
 
     public void SetStick(float horizontal, float vertical) =>
         engine.Input.keyStick = new Vector2(Math.Clamp(horizontal, -1f, 1f), Math.Clamp(vertical, -1f, 1f));

@@ -44,6 +44,9 @@ public static class DesktopGame
             ScreenHeight = Raylib.GetScreenHeight(),
             Log = new StandardErrorLog(),
         });
+        // The window steps physics on a few worker threads; tests stay single-threaded so runs replay exactly.
+        PhysicsSystem.Of(engine).MultiThreaded = true;
+        AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, SoundBank.Shared);
         var layers = DesktopLayers.Create(engine);
         GameBoot.Launch(engine);
 

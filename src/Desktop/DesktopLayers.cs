@@ -1,4 +1,7 @@
+using Minagiri.Desktop.Input;
+using Minagiri.Desktop.UI;
 using Minagiri.Platform;
+using Minagiri.Platform.UI;
 using Raylib_cs;
 
 namespace Minagiri.Desktop;
@@ -6,18 +9,26 @@ namespace Minagiri.Desktop;
 /// <summary>The window's input source and draw layers, wired to one engine.</summary>
 public sealed class DesktopLayers
 {
+    /// <summary>The battle controls the action keys press (J, K, L, Space), and the pause control Esc presses.</summary>
+    public static readonly ControlKeys ActionControls = new("AtBt", "HakBt", "ItemBt", "JumpBt");
+    public const string PauseControl = "PauseBt";
+
     public required IReadOnlyList<IDrawLayer> Draw { get; init; }
     public required Action<Engine> PollInput { get; init; }
 
-    public static DesktopLayers Create(Engine engine) => new()
+    public static DesktopLayers Create(Engine engine)
     {
-        Draw = new IDrawLayer[] { new ClearLayer() },
-        PollInput = static _ => { },
-    };
+        var input = new DesktopInput(ActionControls, () => engine.GetSystem<UiSystem>()?.Press(PauseControl));
+        return new DesktopLayers
+        {
+            Draw = new IDrawLayer[] { new ClearLayer(), new UiRenderer() },
+            PollInput = input.Poll,
+        };
+    }
 
     sealed class ClearLayer : IDrawLayer
     {
-        public void Draw(Engine engine, int width, int height) => Raylib.ClearBackground(new Color(40, 44, 52, 255));
+        public void Draw(Engine engine, int width, int height) => Raylib.ClearBackground(new Raylib_cs.Color(40, 44, 52, 255));
         public void Dispose() { }
     }
 }

@@ -70,6 +70,7 @@ public partial class camera
     public float kando;
     public float tim;
     public float FP;
+    public RaycastHit hit;
     public Vector3 firstmouseposition;
     public Vector3 ftp;
     public int ftNo;

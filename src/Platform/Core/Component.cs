@@ -74,6 +74,8 @@ public abstract class Behaviour : Component
 
     public GameTime Time => Engine.Time;
     public GameRandom Random => Engine.Random;
+    /// <summary>The engine's physics: casts, layer names and the collision matrix.</summary>
+    public PhysicsSystem Physics => PhysicsSystem.Of(Engine);
 
     /// <summary>Runs <paramref name="call"/> after <paramref name="seconds"/> of game time. Never cancelled; dropped if this object is destroyed first.</summary>
     public void Invoke(Action call, float seconds) => Engine.Scheduler.Schedule(this, call, seconds);

@@ -8,6 +8,10 @@ public interface IFrameSystem
     /// <summary>Once per physics step of fixed length; never while the time scale is 0.</summary>
     void FixedStep(float dt) { }
 
+    /// <summary>After the physics steps, before new behaviours start and every Update; runs at time scale 0 too.
+    /// The UI handles the frame's touches here, so a tapped control's handler runs before behaviours read them.</summary>
+    void BeforeUpdate() { }
+
     /// <summary>After every Update, before delayed calls and LateUpdate; dt is scaled and may be 0.</summary>
     void AfterUpdate(float dt) { }
 
@@ -39,7 +43,8 @@ public sealed class EngineOptions
 /// The frame loop. One frame is:
 ///   1. Start of behaviours that are new; physics: FixedUpdate and one fixed step per 1/60 s of game time
 ///      (none at time scale 0), contacts dispatched;
-///   2. Start of behaviours made during physics, then every Update;
+///   2. engine parts that come before Update (the UI runs the handlers of the controls touched this frame),
+///      Start of behaviours made so far, then every Update;
 ///   3. engine parts that follow Update (agents walk, animators advance and fire their events);
 ///   4. delayed calls and routines that came due; then LateUpdate (the director's frame ends here);
 ///   5. end-of-frame work: visibility and effects, destroys, and a requested scene load.
@@ -108,6 +113,7 @@ public sealed class Engine : IDisposable
             for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(GameTime.FixedStep);
         }
 
+        for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
         Scene.RunPendingStarts();
         Scene.RunUpdate();
         for (int i = 0; i < systems.Count; i++) systems[i].AfterUpdate(Time.deltaTime);

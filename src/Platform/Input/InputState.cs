@@ -27,6 +27,13 @@ public sealed class InputState
     /// <summary>The primary mouse button went up this frame.</summary>
     public bool mouseReleased { get; set; }
 
+    /// <summary>Where a mouse hovers, in screen pixels from the bottom-left; null on a touch screen or off the window.
+    /// While finger 0 is down the mouse is that finger, so the hover is ignored.</summary>
+    public Vector2? pointerPosition { get; set; }
+
+    /// <summary>Mouse-wheel notches this frame, positive away from the player (scrolls a list towards its top).</summary>
+    public float scrollDelta { get; set; }
+
     /// <summary>Stick axes from the keyboard or a gamepad, each −1..1; the on-screen joystick adds its own.</summary>
     public Vector2 keyStick { get; set; }
 
@@ -56,5 +63,6 @@ public sealed class InputState
             touches[i] = t;
         }
         mouseReleased = false;
+        scrollDelta = 0f;
     }
 }

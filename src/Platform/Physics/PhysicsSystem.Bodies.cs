@@ -1,0 +1,236 @@
+using Jitter2.Collision.Shapes;
+
+namespace Minagiri.Platform;
+
+// Which body each collider belongs to. Components only report changes here; the world itself changes in
+// Sync, before a step or a query, so no body comes or goes while the engine steps or hooks are called.
+public sealed partial class PhysicsSystem
+{
+    readonly List<PhysicsBody> moving = new();
+    readonly List<PhysicsBody> fixedBodies = new();
+    readonly Dictionary<ulong, ColliderShape> shapesById = new();
+    readonly List<Collider> triggers = new();
+    readonly List<Rigidbody> changedRigidbodies = new();
+    readonly List<Collider> changedColliders = new();
+    readonly List<PhysicsBody> reshape = new();
+    readonly List<Collider> colliderScratch = new();
+    readonly List<RigidBodyShape> shapeScratch = new();
+    int nextColliderId = 1;
+    bool pending, triggersChanged;
+
+    internal void ColliderChanged(Collider c)
+    {
+        if (c.Id == 0) c.Id = nextColliderId++;
+        if (!c.Queued)
+        {
+            c.Queued = true;
+            changedColliders.Add(c);
+        }
+        pending = true;
+    }
+
+    internal void RigidbodyChanged(Rigidbody r)
+    {
+        if (!r.Queued)
+        {
+            r.Queued = true;
+            changedRigidbodies.Add(r);
+        }
+        pending = true;
+    }
+
+    internal void BodyShapesChanged(PhysicsBody b)
+    {
+        if (!b.ShapesDirty)
+        {
+            b.ShapesDirty = true;
+            reshape.Add(b);
+        }
+        pending = true;
+    }
+
+    /// <summary>Brings the world up to date with the scene. Cheap when nothing changed.</summary>
+    internal void Sync()
+    {
+        if (!pending) return;
+
+        // Each pass may queue work for the later ones (a new body claims the colliders below it), never for an earlier one.
+        for (int i = 0; i < changedRigidbodies.Count; i++)
+        {
+            var r = changedRigidbodies[i];
+            r.Queued = false;
+            if (r.Live && r.Body == null) AddMovingBody(r);
+            else if (!r.Live && r.Body != null) RemoveMovingBody(r);
+        }
+        changedRigidbodies.Clear();
+
+        for (int i = 0; i < changedColliders.Count; i++)
+        {
+            var c = changedColliders[i];
+            c.Queued = false;
+            Resolve(c);
+        }
+        changedColliders.Clear();
+
+        for (int i = 0; i < reshape.Count; i++)
+        {
+            var b = reshape[i];
+            if (b.ShapesDirty && b.Native.IsValid) triggersChanged |= b.RebuildShapes(shapesById, shapeScratch);
+            b.ShapesDirty = false;
+        }
+        reshape.Clear();
+        if (triggersChanged) RefreshTriggers();
+        pending = false;
+    }
+
+    void AddMovingBody(Rigidbody r)
+    {
+        var b = new PhysicsBody(this, world, r.transform, r) { Index = moving.Count };
+        moving.Add(b);
+        r.Body = b;
+        // Colliders below it may have been level geometry or part of a body further up.
+        colliderScratch.Clear();
+        r.gameObject.GetComponentsInChildren(colliderScratch);
+        for (int i = 0; i < colliderScratch.Count; i++) ColliderChanged(colliderScratch[i]);
+        colliderScratch.Clear();
+    }
+
+    void RemoveMovingBody(Rigidbody r)
+    {
+        var b = r.Body!;
+        // Its colliders leave with it; any still live and switched on find their new owner later in this pass.
+        for (int i = b.Colliders.Count - 1; i >= 0; i--)
+        {
+            var c = b.Colliders[i];
+            Detach(c, stillInWorld: c.Live && c.enabled);
+            ColliderChanged(c);
+        }
+        RemoveBody(b, moving);
+        r.Body = null;
+        r.ForgetMotion();
+    }
+
+    void Resolve(Collider c)
+    {
+        bool wanted = c.Live && c.enabled;
+        PhysicsBody? owner = wanted ? c.gameObject.GetComponentInParent<Rigidbody>()?.Body : null;
+        if (c.Body != null)
+        {
+            if (wanted && (owner == null ? c.Body.IsStatic : c.Body == owner))
+            {
+                BodyShapesChanged(c.Body);
+                return;
+            }
+            Detach(c, stillInWorld: wanted);
+        }
+        if (!wanted) return;
+        if (owner == null)
+        {
+            owner = new PhysicsBody(this, world, c.transform, null) { Index = fixedBodies.Count };
+            fixedBodies.Add(owner);
+        }
+        owner.Colliders.Add(c);
+        c.Body = owner;
+        BodyShapesChanged(owner);
+    }
+
+    /// <summary>Takes the collider off its body; one leaving the world ends its contacts and overlaps now.</summary>
+    void Detach(Collider c, bool stillInWorld)
+    {
+        var b = c.Body!;
+        if (!stillInWorld)
+        {
+            contacts.Forget(c, events);
+            overlaps.Forget(c, events);
+        }
+        if (c.Shape != null)
+        {
+            shapesById.Remove(c.Shape.ShapeId);
+            triggersChanged |= c.Shape.IsTrigger;
+        }
+        c.Shape = null;
+        b.Colliders.Remove(c);
+        c.Body = null;
+        // A piece of level geometry is one collider: its body goes with it.
+        if (b.IsStatic) RemoveBody(b, fixedBodies);
+        else BodyShapesChanged(b);
+    }
+
+    void RemoveBody(PhysicsBody b, List<PhysicsBody> list)
+    {
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[b.Index] = moved;
+        moved.Index = b.Index;
+        list.RemoveAt(last);
+        world.Remove(b.Native);
+    }
+
+    void RefreshTriggers()
+    {
+        triggersChanged = false;
+        triggers.Clear();
+        CollectTriggers(moving);
+        CollectTriggers(fixedBodies);
+    }
+
+    void CollectTriggers(List<PhysicsBody> bodies)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var cs = bodies[i].Colliders;
+            for (int j = 0; j < cs.Count; j++)
+                if (cs[j].Shape is { IsTrigger: true }) triggers.Add(cs[j]);
+        }
+    }
+
+    /// <summary>Empties the world for a scene load; objects kept through the load come back at the next step.</summary>
+    void Clear()
+    {
+        colliderScratch.Clear();
+        var keptBodies = new List<Rigidbody>();
+        ForgetAll(moving, keptBodies);
+        ForgetAll(fixedBodies, keptBodies);
+        foreach (var r in changedRigidbodies) { r.Queued = false; if (r.Live && Scene.SurvivesLoad(r.gameObject)) keptBodies.Add(r); }
+        foreach (var c in changedColliders) { c.Queued = false; if (c.Live && Scene.SurvivesLoad(c.gameObject)) colliderScratch.Add(c); }
+        changedRigidbodies.Clear();
+        changedColliders.Clear();
+        reshape.Clear();
+        moving.Clear();
+        fixedBodies.Clear();
+        shapesById.Clear();
+        triggers.Clear();
+        triggersChanged = false;
+        contacts.Clear();
+        overlaps.Clear();
+        events.Clear();
+        world.Clear();
+        pending = false;
+
+        foreach (var r in keptBodies) RigidbodyChanged(r);
+        foreach (var c in colliderScratch) ColliderChanged(c);
+        colliderScratch.Clear();
+    }
+
+    Scene Scene => engine.Scene;
+
+    void ForgetAll(List<PhysicsBody> bodies, List<Rigidbody> keptBodies)
+    {
+        foreach (var b in bodies)
+        {
+            foreach (var c in b.Colliders)
+            {
+                c.Body = null;
+                c.Shape = null;
+                c.PairCount = 0;
+                if (c.Live && Scene.SurvivesLoad(c.gameObject)) colliderScratch.Add(c);
+            }
+            if (b.Rigidbody is { } r)
+            {
+                r.Body = null;
+                r.ForgetMotion();
+                if (r.Live && Scene.SurvivesLoad(r.gameObject)) keptBodies.Add(r);
+            }
+        }
+    }
+}
