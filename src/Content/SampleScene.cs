@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
+using Minagiri.Town;
 
 namespace Minagiri;
 
@@ -17,6 +18,7 @@ public static class SampleScene
         scene.Add(main);
 
         scene.Add(TitleCanvas(scene));
+        TownBuilder.Build(scene, TownLoader.Shipped);
     }
 
     /// <summary>The front menu's title banner.</summary>

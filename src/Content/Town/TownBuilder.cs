@@ -42,6 +42,8 @@ public static class TownBuilder
         }
         for (int i = 0; i < nodes.Length; i++)
             if (layout.Nodes[i].IsTopLevel) scene.Add(nodes[i]);
+        var physics = scene.Engine.GetSystem<PhysicsSystem>();
+        if (physics != null) TownLayers.NameLayers(physics.Layers);
         return new TownObjects(nodes, parts);
     }
 }

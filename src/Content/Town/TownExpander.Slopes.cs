@@ -71,7 +71,8 @@ sealed partial class TownExpander
     /// <summary>
     /// Steps solid down to the base, and over them an unseen slope through every step's front edge, so a
     /// body climbs smoothly and the navigation mesh sees one surface. The slope starts one tread before
-    /// the first step, on the lower floor, and meets the upper floor at the last step.
+    /// the first step, on the lower floor, and reaches the upper floor's height at the last step, whose
+    /// tread is the one step walked on: it joins the slope to the floor beyond.
     /// </summary>
     void ExpandStairs(StairsData s, int node, Frame frame)
     {
@@ -87,7 +88,8 @@ sealed partial class TownExpander
         for (int i = 0; i < steps; i++)
         {
             var (x0, x1, z0, z1) = run.Slice(i * tread, (i + 1) * tread);
-            EmitRange(name, node, frame, stepStyle, x0, x1, bottom, low + (i + 1) * riser, z0, z1);
+            var style = i == steps - 1 ? stepStyle with { Walkable = s.Walk } : stepStyle;
+            EmitRange(name, node, frame, style, x0, x1, bottom, low + (i + 1) * riser, z0, z1);
         }
         EmitSlope(name, node, frame, PartStyle.StairSlope(s.Walk), run, -tread, (steps - 1) * tread, low, high, SlopeThickness);
     }

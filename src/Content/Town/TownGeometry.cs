@@ -47,6 +47,20 @@ public static class TownGeometry
         return null;
     }
 
+    /// <summary>
+    /// The walking surface of a sloped part as a navigation ramp takes it: the middle of its low edge,
+    /// the middle of its high edge, and its width. A level part gives its two ends along local z.
+    /// </summary>
+    public static (Vector3 Bottom, Vector3 Top, float Width) SlopeEnds(TownPart part)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, part.Rotation);
+        var along = Vector3.Transform(Vector3.UnitZ, part.Rotation);
+        var surface = part.Position + up * (part.Size.Y * 0.5f);
+        var a = surface - along * (part.Size.Z * 0.5f);
+        var b = surface + along * (part.Size.Z * 0.5f);
+        return a.Y <= b.Y ? (a, b, part.Size.X) : (b, a, part.Size.X);
+    }
+
     public static bool Contains(TownPart part, Vector3 p)
     {
         var local = Vector3.Transform(p - part.Position, Quaternion.Conjugate(part.Rotation));

@@ -1,3 +1,5 @@
+using Minagiri.Platform;
+
 namespace Minagiri.Town;
 
 /// <summary>
@@ -37,4 +39,11 @@ public static class TownLayers
     public static IReadOnlyDictionary<string, int> ByName => byName;
 
     public static bool TryParse(string text, out int layer) => byName.TryGetValue(text, out layer);
+
+    /// <summary>Gives the engine's layers the town's names, so a lookup of "field" finds the walls.</summary>
+    public static void NameLayers(LayerNames layers)
+    {
+        foreach (var (name, layer) in byName)
+            if (layer != Default) layers.SetName(layer, name);
+    }
 }

@@ -31,8 +31,22 @@ static class YamlReader
             string message = inner.InnerException?.Message ?? inner.Message;
             int cut = message.IndexOf("): ", StringComparison.Ordinal);
             if (message.StartsWith("(Line", StringComparison.Ordinal) && cut > 0) message = message[(cut + 3)..];
-            throw new ContentException(file.Path, (int)inner.Start.Line, message, ex);
+            throw new ContentException(file.Path, (int)inner.Start.Line, Friendly(message), ex);
         }
+    }
+
+    /// <summary>"Property 'colr' not found on type 'Minagiri.Town.Data.BoxData'." reads "unknown field 'colr' in box".</summary>
+    static string Friendly(string message)
+    {
+        const string property = "Property '", notFound = "' not found on type '";
+        int at = message.IndexOf(notFound, StringComparison.Ordinal);
+        if (!message.StartsWith(property, StringComparison.Ordinal) || at < 0) return message;
+        string field = message[property.Length..at];
+        string type = message[(at + notFound.Length)..].TrimEnd('.', '\'', ' ');
+        type = type[(type.LastIndexOf('.') + 1)..];
+        if (type.EndsWith("Data", StringComparison.Ordinal)) type = type[..^4];
+        if (type.Length > 0) type = char.ToLowerInvariant(type[0]) + type[1..];
+        return $"unknown field '{field}' in {type}";
     }
 
     /// <summary>Notes on each mapping the line it started on.</summary>
