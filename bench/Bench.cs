@@ -45,6 +45,7 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new TownBench(),
         new SoundBankBench(),
         new PhysicsBench(),
         new NavigationBench(),

@@ -14,7 +14,7 @@ public static class TownLoader
     public const string PlacesFile = "places.yaml";
     public const string TownFolder = "town";
 
-    static readonly Lazy<TownLayout> shipped = new(() => Load(ContentDirectory));
+    static readonly Lazy<TownLayout> shipped = new(() => LoadCached(ContentDirectory));
 
     /// <summary>content/ beside the game's binaries, where the build copies it.</summary>
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
@@ -22,7 +22,23 @@ public static class TownLoader
     /// <summary>The shipped town, loaded once per process: the layout is immutable and every scene load shares it.</summary>
     public static TownLayout Shipped => shipped.Value;
 
-    public static TownLayout Load(string contentDirectory)
+    /// <summary>Reads and expands the content folder, strictly, every time.</summary>
+    public static TownLayout Load(string contentDirectory) => Parse(ReadFiles(contentDirectory));
+
+    /// <summary>As <see cref="Load"/>, through the binary copy the last load of the same content left beside it.</summary>
+    public static TownLayout LoadCached(string contentDirectory)
+    {
+        var files = ReadFiles(contentDirectory);
+        var key = TownCache.Key(files);
+        string path = Path.Combine(contentDirectory, TownCache.FileName);
+        var town = TownCache.TryRead(path, key);
+        if (town != null) return town;
+        town = Parse(files);
+        TownCache.TryWrite(path, key, town);
+        return town;
+    }
+
+    static List<ContentFile> ReadFiles(string contentDirectory)
     {
         var files = new List<ContentFile>();
         void Add(string relative)
@@ -39,7 +55,7 @@ public static class TownLoader
         var stageFiles = Directory.GetFiles(town, "*.yaml");
         Array.Sort(stageFiles, StringComparer.Ordinal);
         foreach (var f in stageFiles) Add(Path.Combine(TownFolder, Path.GetFileName(f)));
-        return Parse(files);
+        return files;
     }
 
     /// <summary>Builds the layout from files given by path under content/ (tests pass small ones of their own).</summary>

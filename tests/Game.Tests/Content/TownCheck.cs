@@ -112,11 +112,17 @@ public static class TownCheck
         return problems;
     }
 
+    /// <summary>Each switch's part exists and is furniture only: hiding it must never take a floor from under anyone.</summary>
     public static List<string> Switches(TownLayout town)
     {
         var problems = new List<string>();
         foreach (var s in town.Places.Switches)
-            if (town.FindNode(s.Part) < 0) problems.Add($"{s.Name}: switches '{s.Part}', which the town does not have");
+        {
+            if (town.FindNode(s.Part) < 0) { problems.Add($"{s.Name}: switches '{s.Part}', which the town does not have"); continue; }
+            foreach (var part in town.Parts)
+                if (part.Walkable && town.IsWithin(part, s.Part))
+                    problems.Add($"{s.Name}: '{s.Part}' holds the walkable {Describe(town, part)}");
+        }
         return problems;
     }
 

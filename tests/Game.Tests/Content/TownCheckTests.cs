@@ -39,6 +39,7 @@ public class TownCheckTests
         { "points:\n  - {name: p, at: [5, 0, 5], on: Hall}\ncameras:\n  - {name: eye, at: [5, 0.5, 4], on: Hall, frames: p}\n", "eye: no floor of Hall 1..2 m below" },
         { "cameras:\n  - {name: eye, at: [5, 1.7, 5], on: Hall, frames: nowhere}\n", "eye: frames 'nowhere', which is no place" },
         { "switches:\n  - {name: S, part: Nope, areas: [{xMin: 0}]}\n", "S: switches 'Nope', which the town does not have" },
+        { "switches:\n  - {name: S, part: Hall, areas: [{xMin: 0}]}\n", "S: 'Hall' holds the walkable Hall/floor" },
     };
 
     [Theory]
