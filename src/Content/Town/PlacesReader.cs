@@ -45,13 +45,13 @@ static class PlacesReader
             cameras.Add(new CameraSpot(c.Name, Point(c.At, c), c.On, c.Frames));
         }
 
-        var boxes = new List<SpawnBox>();
+        var boxes = new List<PlaceBox>();
         foreach (var b in data.Boxes)
         {
             Claim(b.Name, b);
             if (b.Int is not (null or "x" or "z" or "xz")) throw Error(b, $"int is x, z or xz, not '{b.Int}'");
             if (b.On.Count == 0) throw Error(b, $"'{b.Name}' names no floor it lies on");
-            boxes.Add(new SpawnBox(b.Name, b.Title, Pair(b.X, "x", b), Pair(b.Z, "z", b), b.Y,
+            boxes.Add(new PlaceBox(b.Name, b.Title, Pair(b.X, "x", b), Pair(b.Z, "z", b), b.Y,
                 b.Int?.Contains('x') == true, b.Int?.Contains('z') == true,
                 Pair(b.GrowX, "growX", b), Pair(b.GrowZ, "growZ", b), b.On));
         }

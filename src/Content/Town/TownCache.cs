@@ -130,7 +130,7 @@ static class TownCache
         }
         var cameras = new CameraSpot[r.ReadInt32()];
         for (int i = 0; i < cameras.Length; i++) cameras[i] = new CameraSpot(r.ReadString(), Vec3(r), r.ReadString(), r.ReadString());
-        var boxes = new SpawnBox[r.ReadInt32()];
+        var boxes = new PlaceBox[r.ReadInt32()];
         for (int i = 0; i < boxes.Length; i++)
         {
             string name = r.ReadString();
@@ -140,7 +140,7 @@ static class TownCache
             var gx = Vec2(r); var gz = Vec2(r);
             var on = new string[r.ReadInt32()];
             for (int k = 0; k < on.Length; k++) on[k] = r.ReadString();
-            boxes[i] = new SpawnBox(name, hasTitle ? title : null, x, z, y, ix, iz, gx, gz, on);
+            boxes[i] = new PlaceBox(name, hasTitle ? title : null, x, z, y, ix, iz, gx, gz, on);
         }
         var zones = new RegionZone[r.ReadInt32()];
         for (int i = 0; i < zones.Length; i++) zones[i] = new RegionZone(r.ReadInt32(), r.ReadString(), Bounds(r));

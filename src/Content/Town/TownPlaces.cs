@@ -32,7 +32,7 @@ public sealed record CameraSpot(string Name, Vector3 At, string On, string Frame
 /// numbers from the first bound toward the second, which is left out. The grow factors times the faction's
 /// morale (0..800) are added to each bound.
 /// </summary>
-public sealed record SpawnBox(string Name, string? Title, Vector2 X, Vector2 Z, float Y, bool IntX, bool IntZ,
+public sealed record PlaceBox(string Name, string? Title, Vector2 X, Vector2 Z, float Y, bool IntX, bool IntZ,
                               Vector2 GrowX, Vector2 GrowZ, IReadOnlyList<string> On)
 {
     public const float MaxMorale = 800f;
@@ -76,9 +76,9 @@ public sealed class TownPlaces
 {
     readonly Dictionary<string, PlacePoint> points;
     readonly Dictionary<string, CameraSpot> cameras;
-    readonly Dictionary<string, SpawnBox> boxes;
+    readonly Dictionary<string, PlaceBox> boxes;
 
-    public TownPlaces(IReadOnlyList<PlacePoint> pointList, IReadOnlyList<CameraSpot> cameraList, IReadOnlyList<SpawnBox> boxList,
+    public TownPlaces(IReadOnlyList<PlacePoint> pointList, IReadOnlyList<CameraSpot> cameraList, IReadOnlyList<PlaceBox> boxList,
                       IReadOnlyList<RegionZone> zones, IReadOnlyList<PartSwitch> switches)
     {
         Points = pointList;
@@ -92,11 +92,11 @@ public sealed class TownPlaces
     }
 
     public static TownPlaces Empty { get; } = new(Array.Empty<PlacePoint>(), Array.Empty<CameraSpot>(),
-        Array.Empty<SpawnBox>(), Array.Empty<RegionZone>(), Array.Empty<PartSwitch>());
+        Array.Empty<PlaceBox>(), Array.Empty<RegionZone>(), Array.Empty<PartSwitch>());
 
     public IReadOnlyList<PlacePoint> Points { get; }
     public IReadOnlyList<CameraSpot> Cameras { get; }
-    public IReadOnlyList<SpawnBox> Boxes { get; }
+    public IReadOnlyList<PlaceBox> Boxes { get; }
     public IReadOnlyList<RegionZone> Zones { get; }
     public IReadOnlyList<PartSwitch> Switches { get; }
 
@@ -106,7 +106,7 @@ public sealed class TownPlaces
     public CameraSpot Camera(string name) =>
         cameras.TryGetValue(name, out var c) ? c : throw new KeyNotFoundException($"no camera spot named '{name}'");
 
-    public SpawnBox Box(string name) =>
+    public PlaceBox Box(string name) =>
         boxes.TryGetValue(name, out var b) ? b : throw new KeyNotFoundException($"no box named '{name}'");
 
     public bool Has(string name) => points.ContainsKey(name) || cameras.ContainsKey(name) || boxes.ContainsKey(name);

@@ -73,7 +73,7 @@ public static class TownCheck
             bool named = true;
             foreach (var on in b.On) named &= Names(town, on, b.Name, problems);
             if (!named) continue;
-            var morale = b.Grows ? new[] { 0f, SpawnBox.MaxMorale } : new[] { 0f };
+            var morale = b.Grows ? new[] { 0f, PlaceBox.MaxMorale } : new[] { 0f };
             foreach (float m in morale)
             {
                 string label = b.Grows ? $"{b.Name} (morale {m})" : b.Name;
