@@ -14,12 +14,7 @@ public static class BattleHudResult
     /// <summary>Above the battle controls, under the announcement box.</summary>
     public const int SortingOrder = 8;
 
-    static readonly UiStyle Box = UiStyle.Default with
-    {
-        panel = Color.Hex(0x0B0F1C, 0.88f),
-        panelOutline = Color.Hex(0xFFC94A, 0.85f),
-        button = Color.Hex(0xE8452C),
-    };
+    static readonly UiStyle Box = MenuStyles.Banner with { button = Color.Hex(0xE8452C) };
 
     public static GameObject Build(Scene scene, camera director)
     {
@@ -35,10 +30,10 @@ public static class BattleHudResult
     static GameObject Slide(Transform parent)
     {
         var strip = UiFactory.Image(parent, "WinBoxSlide", Vector2.Zero, Vector2.Zero, new Vector2(1920f, 150f), Color.Hex(0x1E3A8A));
-        BattleHud.Centre(strip.rectTransform, 10f, 16.5f);
+        UiGrid.Centre(strip.rectTransform, 10f, 17.2f);
         strip.raycastTarget = false;
         var title = UiFactory.Label(strip.transform, "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(1800f, 140f), "", 96, Color.white);
-        title.shadowColor = Color.Hex(0x000000, 0.6f);
+        title.shadowColor = MenuStyles.Shadow;
         strip.gameObject.AddComponent<HudSlideIn>();
         strip.gameObject.SetActive(false);
         return strip.gameObject;
@@ -46,8 +41,9 @@ public static class BattleHudResult
 
     static (GameObject, Text) ResultBox(Transform parent, camera director)
     {
-        var box = UiFactory.Panel(parent, "WinBox", Vector2.Zero, Vector2.Zero, new Vector2(1000f, 620f), Box);
-        BattleHud.Centre(box.rectTransform, 10f, 8.6f);
+        var size = new Vector2(1000f, 620f);
+        var group = UiGrid.Group(parent, "Kekka", 10f, 10f, size);
+        var box = UiFactory.Panel(group.transform, "WinBox", new Vector2(0.5f), Vector2.Zero, size, Box);
         var report = UiFactory.Label(box.transform, "WinText", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(920f, 430f),
             "", 44, Color.white, TextAnchor.UpperCenter);
         report.lineSpacing = 1.1f;
@@ -61,7 +57,7 @@ public static class BattleHudResult
     static GameObject ReviewPrompt(Transform parent, camera director)
     {
         var box = UiFactory.Panel(parent, "review", Vector2.Zero, Vector2.Zero, new Vector2(760f, 300f), Box);
-        BattleHud.Centre(box.rectTransform, 15.5f, 13.5f);
+        UiGrid.Centre(box.rectTransform, 15.5f, 13.5f);
         UiFactory.Label(box.transform, "Text", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(700f, 150f),
             "ゲームを楽しんでいただけましたか？\nレビューで応援してください！", 36, Color.white);
         var no = UiFactory.Button(box.transform, "reviewNoo", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(260f, 90f), "いいえ", Box);

@@ -5,14 +5,13 @@ using Minagiri.Platform.UI;
 namespace Minagiri;
 
 /// <summary>
-/// The town's part of the display, on the battle canvas: the balance line (EXP, Gold, Clash Lv), the
-/// next-quest line and the warp button, and the warp page among the settings panel's pages. The warp
-/// button hangs on the balance line, so it comes and goes with the town.
+/// The town's part of the display, on the gauges canvas: the balance line (EXP, Gold, Clash Lv), the
+/// next-quest line and the warp button, each on its cell of the button grid; and the warp page among
+/// the settings panel's pages. The warp button hangs on the balance line, so it comes and goes with the
+/// town.
 /// </summary>
 public static class BattleHudTown
 {
-    static readonly Color Shadow = Color.Hex(0x000000, 0.6f);
-
     static readonly UiStyle Page = UiStyle.Default with
     {
         panel = Color.Hex(0x0E1424, 0.9f),
@@ -32,26 +31,25 @@ public static class BattleHudTown
 
     public static readonly (string Label, int Argument)[] TimesOfDay = [("朝", 20), ("昼", 23), ("夕方", 21), ("夜", 22)];
 
-    public static void Build(Transform battleCanvas, camera director)
+    /// <summary>The town's lines and the warp button, part of the battle information group.</summary>
+    internal static void BuildLines(Transform parent, camera director)
     {
-        var balance = Line(battleCanvas, "ADVexpgold", 5.5f, new Vector2(900f, 60f));
+        var balance = Line(parent, "ADVexpgold", 5.5f, new Vector2(900f, 60f));
         balance.gameObject.SetActive(false);
         director.ADVexpgold = balance;
-        var quest = Line(battleCanvas, "NextQuest", 14.5f, new Vector2(820f, 60f));
+        var quest = Line(parent, "NextQuest", 14.5f, new Vector2(820f, 60f));
         quest.enabled = false;
         director.NextQuest = quest;
-
-        // The grid puts the warp button at cell (18.6, 14); the balance line sits at (5.5, 18.8).
-        var warp = UiFactory.Button(balance.transform, "WarpBt", new Vector2(0.5f), new Vector2(13.1f * 96f, -4.8f * 54f),
-            new Vector2(150f, 110f), "ワープ", Page);
+        var warp = UiGrid.Button(balance.transform, "WarpBt", 18.6f, 14f, new Vector2(150f, 110f), "ワープ", Page);
         warp.onClick.AddListener(director.WarpBtPush);
     }
 
     static Text Line(Transform parent, string name, float column, Vector2 size)
     {
         var text = UiFactory.Label(parent, name, Vector2.Zero, Vector2.Zero, size, "", 34, Color.white);
-        BattleHud.Centre(text.rectTransform, column, 18.8f);
-        text.shadowColor = Shadow;
+        UiGrid.Centre(text.rectTransform, column, 18.8f);
+        text.gameObject.AddComponent<BuutonTransform>();
+        text.shadowColor = MenuStyles.Shadow;
         text.wrap = false;
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 18;
@@ -59,11 +57,11 @@ public static class BattleHudTown
         return text;
     }
 
-    /// <summary>The warp page under <paramref name="settingBar"/>: a button per landmark, one per time of day, and the way back.</summary>
+    /// <summary>The warp page under <paramref name="settingBar"/>: a button per landmark, one per time of day, and the way back. Not yet live.</summary>
     public static GameObject BuildWarpPage(Transform settingBar, camera director)
     {
         var page = UiFactory.Panel(settingBar, "WarpBox", Vector2.Zero, Vector2.Zero, new Vector2(1500f, 860f), Page);
-        BattleHud.Centre(page.rectTransform, 10f, 10f);
+        UiGrid.Centre(page.rectTransform, 10f, 10f);
         UiFactory.Label(page.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1400f, 70f), "ワープ", 48, Color.white);
         for (int n = 0; n < Destinations.Length; n++)
         {

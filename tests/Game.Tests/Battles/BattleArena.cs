@@ -23,7 +23,6 @@ internal sealed class BattleArena
 
         var battle = UiFactory.Canvas(Scene, "Canvas0");
         BattleHud.Build(battle.transform, Director);
-        BattleHudTown.Build(battle.transform, Director);
         Director.Canvas0 = battle.gameObject;
         Scene.Add(battle.gameObject);
         Scene.Add(BattleHudResult.Build(Scene, Director));
@@ -93,6 +92,7 @@ internal sealed class BattleArena
         Director.Easy = easy;
         Director.PlayerNowTeam = team;
         Director.targetObj = team switch { Sides.Taichi => Director.taichi, Sides.Aoi => Director.aoi, _ => Director.honoka };
+        Director.Canvas0!.SetActive(true);
     }
 
     /// <summary>A captain of army <paramref name="team"/> on the field, standing or fallen.</summary>
