@@ -56,6 +56,8 @@ public static class SoldierBuilder
 
         if (kind.HeiNo == 24)
         {
+            // The base table leaves the car to the scene: its bar shows like the animals'.
+            s.slider.SetActive(true);
             s.CarkFire = EffectTemplates.Fire(scene, o.transform, new Vector3(0f, 1f, 0f));
             s.CarExplosionn = EffectTemplates.CarExplosion;
             s.Jonson = SoldierTemplates.JONSON;
