@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Content.Soldiers;
 using Minagiri.Town;
 
 namespace Minagiri;
@@ -23,6 +24,7 @@ public static class SampleScene
         var director = main.AddComponent<camera>();
         director.ca = view;
         TownWiring.Wire(director, TownLoader.Shipped, town);
+        SoldierTemplates.Fill(director);
         DirectorSounds.Build(main, director);
 
         var sun = scene.Build("directional");
