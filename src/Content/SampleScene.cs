@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Content.Soldiers;
 using Minagiri.Town;
 
 namespace Minagiri;
@@ -12,7 +13,8 @@ public static class SampleScene
     public static void Build(Scene scene)
     {
         // The town first, so its stage roots and building parts are there when the director is wired.
-        TownBuilder.Build(scene, TownLoader.Shipped);
+        var town = TownBuilder.Build(scene, TownLoader.Shipped);
+        NavigationSystem.Of(scene.Engine).SetMesh(TownDressing.Navigation);
 
         var main = scene.Build(DirectorObject);
         main.tag = Camera.MainCameraTag;
@@ -21,6 +23,8 @@ public static class SampleScene
         var view = main.AddComponent<Camera>();
         var director = main.AddComponent<camera>();
         director.ca = view;
+        TownWiring.Wire(director, TownLoader.Shipped, town);
+        SoldierTemplates.Fill(director);
         DirectorSounds.Build(main, director);
 
         var sun = scene.Build("directional");

@@ -17,8 +17,8 @@ public sealed class TownObjects
 
 /// <summary>
 /// Makes the town's scene objects: each node an empty object under its parent (stage roots at the top,
-/// in their starting active state), each part an object at its world pose on its layer. Parts carry no
-/// components yet; the renderer, colliders and navigation surfaces are added from <see cref="TownLayout.Parts"/>.
+/// in their starting active state), each part an object at its world pose on its layer, with its renderer
+/// and collider (see <see cref="TownDressing"/>).
 /// </summary>
 public static class TownBuilder
 {
@@ -40,6 +40,7 @@ public static class TownBuilder
             o.layer = p.Layer;
             parts[i] = o;
         }
+        TownDressing.Dress(layout, parts);
         for (int i = 0; i < nodes.Length; i++)
             if (layout.Nodes[i].IsTopLevel) scene.Add(nodes[i]);
         var physics = scene.Engine.GetSystem<PhysicsSystem>();

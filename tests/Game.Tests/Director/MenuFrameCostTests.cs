@@ -8,6 +8,8 @@ public class MenuFrameCostTests
     public void A_menu_frame_with_a_finger_sliding_the_carousel_allocates_nothing()
     {
         using var game = MenuFixture.Start();
+        // The physics world grows its bookkeeping twice in the first seconds of the town; after that, nothing.
+        game.Step(150);
         game.Touch(0, 500f, 600f, TouchPhase.Began);
         game.Step();
         float x = 500f;
