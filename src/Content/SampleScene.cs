@@ -13,8 +13,9 @@ public static class SampleScene
     {
         var main = scene.Build(DirectorObject);
         main.tag = "MainCamera";
-        main.AddComponent<camera>();
+        var director = main.AddComponent<camera>();
         scene.Add(main);
+        LeaderScene.Add(scene, director);
 
         scene.Add(TitleCanvas(scene));
     }
