@@ -45,8 +45,11 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new SoldierCrowdBench(),
         new SoundBankBench(),
         new PhysicsBench(),
         new NavigationBench(),
+        new VisibilityBench(),
+        new CrowdDrawBench(),
     };
 }

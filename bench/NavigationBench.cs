@@ -61,5 +61,20 @@ public sealed class NavigationBench : IBenchmark
             }
             if (n == 600) context.Report.Figure("navigation.crowd.600-vs-300", ms / at300, "x", ms / at300 / 2.2, "of the 2.2 limit");
         }
+
+        // The same crowds with their soldier bodies under physics: the figure the crowd target is set on.
+        double bodies300 = 0;
+        foreach (int n in new[] { 100, 300, 600, 1000 })
+        {
+            using var crowd = new NavigationCrowd(mesh, spots, n, 5, bodies: true);
+            var (ms, _) = crowd.Measure(62, frames);
+            context.Report.FrameCost($"navigation.crowd.bodies.{n}", ms);
+            if (n == 300)
+            {
+                bodies300 = ms;
+                context.Report.Figure("navigation.crowd.bodies.300.limit", ms, "ms", ms / 1.0, "of the 1.0 ms limit");
+            }
+            if (n == 600) context.Report.Figure("navigation.crowd.bodies.600-vs-300", ms / bodies300, "x", ms / bodies300 / 2.2, "of the 2.2 limit");
+        }
     }
 }

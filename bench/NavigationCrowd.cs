@@ -7,12 +7,15 @@ namespace Minagiri.Bench;
 /// <summary>
 /// Soldiers in the bench town that behave like the game's: each re-targets every 31 frames, on its
 /// own frame of the 31 (so the crowd's path searches spread over the frames), and walks between.
+/// With bodies, each also carries what a soldier carries in a battle: a kinematic capsule body on the
+/// soldiers' layer that follows its agent, and a reach trigger in front of it that is switched on for
+/// the swing of each attack only, as the soldiers' attack clips do (a fifth of the time here).
 /// </summary>
 public sealed class NavigationCrowd : IDisposable
 {
     readonly Engine engine;
 
-    public NavigationCrowd(NavMesh mesh, IReadOnlyList<Vector3> spots, int soldiers, int seed)
+    public NavigationCrowd(NavMesh mesh, IReadOnlyList<Vector3> spots, int soldiers, int seed, bool bodies = false)
     {
         engine = new Engine(new EngineOptions { Seed = seed });
         NavigationSystem.Of(engine).SetMesh(mesh);
@@ -27,11 +30,32 @@ public sealed class NavigationCrowd : IDisposable
             o.transform.position = home;
             o.AddComponent<NavMeshAgent>();
             var soldier = o.AddComponent<Soldier>();
+            if (bodies) AddBody(o);
             soldier.Targets = near.ToArray();
             soldier.Phase = i % 31;
             soldier.Next = random.Range(0, near.Count);
             engine.Scene.Add(o);
         }
+    }
+
+    const int SoldierLayer = 15, ReachLayer = 11;
+
+    void AddBody(GameObject o)
+    {
+        o.layer = SoldierLayer;
+        o.AddComponent<Rigidbody>().isKinematic = true;
+        var capsule = o.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.35f;
+        capsule.height = 1.7f;
+        capsule.center = new Vector3(0, 0.85f, 0);
+        var reach = engine.Scene.Build("AttackHani", o.transform);
+        reach.layer = ReachLayer;
+        reach.transform.localPosition = new Vector3(0, 1f, 0.6f);
+        var sphere = reach.AddComponent<SphereCollider>();
+        sphere.radius = 0.4f;
+        sphere.isTrigger = true;
+        sphere.enabled = false;
+        o.GetComponent<Soldier>()!.Reach = sphere;
     }
 
     public void Frame() => engine.Frame(GameTime.FixedStep);
@@ -59,12 +83,16 @@ public sealed class NavigationCrowd : IDisposable
     {
         public Vector3[] Targets = Array.Empty<Vector3>();
         public int Phase, Next;
+        public SphereCollider? Reach;
         NavMeshAgent agent = null!;
+
+        const int AttackCycle = 90, SwingFrames = 18;
 
         protected override void Awake() => agent = GetComponent<NavMeshAgent>()!;
 
         protected override void Update()
         {
+            if (Reach != null) Reach.enabled = (Time.frameCount + Phase * 3) % AttackCycle < SwingFrames;
             if ((Time.frameCount + Phase) % 31 != 0) return;
             agent.SetDestination(Targets[Next]);
             Next = (Next + 7) % Targets.Length;

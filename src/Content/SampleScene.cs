@@ -12,8 +12,15 @@ public static class SampleScene
     public static void Build(Scene scene)
     {
         var main = scene.Build(DirectorObject);
-        main.tag = "MainCamera";
+        main.tag = Camera.MainCameraTag;
+        var view = main.AddComponent<Camera>();
         var director = main.AddComponent<camera>();
+        director.ca = view;
+
+        var sun = scene.Build("directional");
+        sun.transform.eulerAngles = new Vector3(50f, 30f, 0f);
+        director.directional = sun.AddComponent<Light>();
+        scene.Add(sun);
         scene.Add(main);
         LeaderScene.Add(scene, director);
 

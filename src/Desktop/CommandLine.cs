@@ -8,6 +8,7 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public bool Autoplay { get; init; }
     public bool ReportFrames { get; init; }
+    public bool Demo { get; init; }
     public bool Help { get; init; }
 }
 
@@ -21,6 +22,7 @@ public static class CommandLine
           --frames N          run N frames and exit
           --autoplay          a scripted demo: starts a battle and fights it
           --report-frames     print the median and 95th-percentile frame time on exit
+          --demo              show the renderer's showcase scene instead of the game
           --help              show this help
         """;
 
@@ -37,6 +39,7 @@ public static class CommandLine
                 "--frames" => o with { Frames = PositiveInt(Value(args, ref i, a), a) },
                 "--autoplay" => o with { Autoplay = true },
                 "--report-frames" => o with { ReportFrames = true },
+                "--demo" => o with { Demo = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"unknown option '{a}'"),
             };

@@ -48,7 +48,12 @@ public static class DesktopGame
         PhysicsSystem.Of(engine).MultiThreaded = true;
         AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, SoundBank.Shared);
         var layers = DesktopLayers.Create(engine);
-        GameBoot.Launch(engine);
+        if (options.Demo)
+        {
+            Demo.DemoScene.Register(engine);
+            engine.Scenes.LoadNow(Demo.DemoScene.Name);
+        }
+        else GameBoot.Launch(engine);
 
         int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
         var frameTimes = options.ReportFrames ? new List<double>(Math.Min(lastFrame, 100_000)) : null;

@@ -14,7 +14,7 @@ public static class LeaderScene
 
     public static void Add(Scene scene, camera director)
     {
-        director.camcam = director.GetComponent<Camera>() ?? director.gameObject.AddComponent<Camera>();
+        director.camcam = director.GetComponent<Camera>()!;
         var hud = HudBattle.Build(scene, director);
         foreach (var (name, team) in Leaders)
         {

@@ -23,7 +23,8 @@ public sealed class BattleControls
 public static class HudBattle
 {
     public const string Gauges = "Canvas0", Controls = "Canvas00", Map = "MapCanvas";
-    public const string AttackButton = "AtBt", MusouButton = "HakyoBt", ItemButton = "LayUpBt", JumpButton = "Jump";
+    /// <summary>The window's J, K, L and Space keys press these.</summary>
+    public const string AttackButton = "AtBt", MusouButton = "HakBt", ItemButton = "ItemBt", JumpButton = "JumpBt";
     public const string Stick = "Fixed Joystick", StaminaGauge = "HpSlider", MusouGauge = "MusouSlider", ItemPanel = "Iteminfo";
     public const string MusouGlow = "MusouMaxGlow", MapClose = "MapExit";
 

@@ -13,7 +13,7 @@ public partial class player
     const int HeavyBlow = 500;
     const float KnockDownTime = 2f;
 
-    protected internal override void OnTriggerEnter(Collider other) => TakeBlow(other);
+    protected override void OnTriggerEnter(Collider other) => TakeBlow(other);
 
     void TakeBlow(Collider other)
     {

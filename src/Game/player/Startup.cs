@@ -9,9 +9,9 @@ public partial class player
 {
     AudioSource hitSound = null!;
 
-    protected internal override void Awake() => BindActionClips();
+    protected override void Awake() => BindActionClips();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var store = Engine.Store;
         Hpsli = ca.HpSli;

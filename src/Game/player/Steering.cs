@@ -20,7 +20,7 @@ public partial class player
     /// <summary>Frames a touched item stays on offer after the contact ends.</summary>
     public const int TouchFrames = 60;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (ca.gamestance == FrontMenuMode || ca.settingswithch) return;
         CountDownTouch();
@@ -188,7 +188,7 @@ public partial class player
     }
 
     /// <summary>A contact ended: a touched item stays on offer for a while.</summary>
-    protected internal override void OnCollisionExit(Collision collision)
+    protected override void OnCollisionExit(Collision collision)
     {
         if (!ItemGet) ItemTouchTime = TouchFrames;
     }

@@ -13,7 +13,7 @@ public class Explosion : Behaviour
 
     const float StrikeTime = 0.25f, Life = 2f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Invoke(() => volume.enabled = false, StrikeTime);
         Destroy(gameObject, Life);

@@ -16,9 +16,9 @@ public class NeckTurn : Behaviour
     const string SittingItem = "sit";
     static readonly int SitId = Animator.StringToHash("sit");
 
-    protected internal override void Start() => tr = MyNeck.transform;
+    protected override void Start() => tr = MyNeck.transform;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (Target != null) return;
         neck = true;
@@ -26,7 +26,7 @@ public class NeckTurn : Behaviour
         if (GetComponentInParent<joy>()?.USName == SittingItem) GetComponentInParent<Animator>()?.SetBool(SitId, true);
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (other.gameObject != Target) return;
         neck = false;
@@ -34,7 +34,7 @@ public class NeckTurn : Behaviour
     }
 
     // After the animation has posed the head this frame, so the look wins.
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (neck && Target.Exists()) tr.LookAt(Target!.transform.position);
     }

@@ -8,13 +8,13 @@ public class UiFrontView : Behaviour
     /// <summary>The main camera.</summary>
     public Camera? ca;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var tagged = FindGameObjectsWithTag(Camera.MainCameraTag);
         if (tagged.Length > 0) ca = tagged[0].GetComponent<Camera>();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (ca.Exists()) transform.LookAt(ca!.transform.position);
     }

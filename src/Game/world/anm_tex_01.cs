@@ -12,7 +12,7 @@ public class anm_tex_01 : Behaviour
 
     Material? sheet;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         sheet ??= GetComponent<MeshRenderer>()?.material;
         if (sheet == null) return;

@@ -3,7 +3,7 @@ using Minagiri.Platform;
 namespace Minagiri;
 
 /// <summary>An object of the world the leader can touch, lift, wield, throw, ride or place.</summary>
-public partial class joy : Behaviour
+public partial class joy
 {
     /// <summary>Durability, or ammunition for guns; while held it mirrors the leader's count.</summary>
     public int hp;
@@ -11,8 +11,6 @@ public partial class joy : Behaviour
     public int at;
     /// <summary>Weight class: the leader lifts it with at least this Clash Lv; 300 marks a crafted piece.</summary>
     public int lv;
-    /// <summary>Display name, also what rules and the town's characters compare.</summary>
-    public string Name = "";
     /// <summary>Second name; "sit" makes a nearby character sit.</summary>
     public string USName = "";
 

@@ -12,13 +12,13 @@ public class jump : Behaviour
     public GameObject? j;
     player? leader;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         leader = GetComponentInParent<player>();
         j = leader?.gameObject;
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (leader == null || other.transform.IsChildOf(leader.transform)) return;
         leader.Jump = false;

@@ -21,9 +21,9 @@ public class sikamisile : Behaviour
     bool fuseLit;
     Action? explodeCall;
 
-    protected internal override void Start() => rb = GetComponent<Rigidbody>()!;
+    protected override void Start() => rb = GetComponent<Rigidbody>()!;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!rb.isKinematic) AtMode = true;
         if (!AtMode) return;
@@ -38,9 +38,9 @@ public class sikamisile : Behaviour
         rb.AddForce(transform.forward * Thrust, ForceMode.Force);
     }
 
-    protected internal override void OnCollisionEnter(Collision collision) => Strike(collision.gameObject);
+    protected override void OnCollisionEnter(Collision collision) => Strike(collision.gameObject);
 
-    protected internal override void OnTriggerEnter(Collider other) => Strike(other.gameObject);
+    protected override void OnTriggerEnter(Collider other) => Strike(other.gameObject);
 
     /// <summary>Items and soldiers set it off; the leader and everything else do not.</summary>
     void Strike(GameObject other)

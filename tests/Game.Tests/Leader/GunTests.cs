@@ -15,7 +15,7 @@ public class GunTests
         using var arena = new LeaderArena();
         var l = arena.Leader;
         arena.Hold("HandGun", code, attack: 7, durability: 5);
-        var target = arena.Soldier(team: 0, attack: 0, new Vector3(0f, 0f, 6f), hp: 100);
+        var target = arena.Soldier(team: 2, attack: 0, new Vector3(0f, 0f, 6f), hp: 100);
         arena.Game.Click(Attack);
         Assert.Equal(4, l.wepoHp);
         Assert.Equal(100 - hits * 7, target.hp);
@@ -27,8 +27,8 @@ public class GunTests
     {
         using var arena = new LeaderArena();
         arena.Hold("HandGun", HeldItems.HandGun, attack: 7, durability: 5);
-        var near = arena.Soldier(team: 0, attack: 0, new Vector3(-3f, 0f, 29f), hp: 100);
-        var far = arena.Soldier(team: 0, attack: 0, new Vector3(3f, 0f, 31f), hp: 100);
+        var near = arena.Soldier(team: 2, attack: 0, new Vector3(-3f, 0f, 29f), hp: 100);
+        var far = arena.Soldier(team: 2, attack: 0, new Vector3(3f, 0f, 31f), hp: 100);
         arena.Game.Click(Attack);
         arena.Leader.transform.position = new Vector3(-3f, 0f, 0f);
         arena.Game.Click(Attack);
@@ -109,7 +109,7 @@ public class GunTests
         using var arena = new LeaderArena();
         var l = arena.Leader;
         arena.Hold("largegun", HeldItems.LargeGun, attack: 7, durability: 5);
-        var target = arena.Soldier(team: 0, attack: 0, new Vector3(0f, 0f, 6f), hp: 100);
+        var target = arena.Soldier(team: 2, attack: 0, new Vector3(0f, 0f, 6f), hp: 100);
         arena.Game.Click(Attack);
         Assert.Equal(200, target.hp);
 
@@ -156,7 +156,11 @@ public class GunTests
         Assert.False(missile.IsDestroyed);
 
         l.transform.position = new Vector3(6f, 0f, 0f);
-        arena.Soldier(team: 0, attack: 0, new Vector3(0f, 0f, 12f));
+        var body = arena.Scene.Build("hei");
+        body.layer = 15;
+        body.transform.position = new Vector3(0f, 1f, 12f);
+        body.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, 1f);
+        arena.Scene.Add(body);
         arena.Wait(2f);
         Assert.True(missile.IsDestroyed);
         Assert.True(arena.Game.Find("Explo(Clone)")!.transform.position.Z < 12f);
