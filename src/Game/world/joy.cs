@@ -19,8 +19,12 @@ public partial class joy
     const float ThrowSettle = 2f;
     Action? backToItemLayer;
 
-    /// <summary>Back on the item layer, after a flight on the thrown-object layer.</summary>
-    public void v() => gameObject.layer = ItemLayer;
+    /// <summary>Back on the item layer, with its detail levels switching again, after a flight on the thrown-object layer.</summary>
+    public void v()
+    {
+        gameObject.layer = ItemLayer;
+        if (GetComponent<LODGroup>() is { } lod) lod.enabled = true;
+    }
 
     /// <summary>A thrown object becomes an ordinary item again two seconds after the throw.</summary>
     public void reItem() => Invoke(backToItemLayer ??= v, ThrowSettle);

@@ -44,11 +44,12 @@ public class AttackTests
     }
 
     [Fact]
-    public void The_third_combo_ends_in_a_knock_down_strike()
+    public void The_third_combo_ends_in_a_knock_down_strike_that_spares_the_leader_itself()
     {
         using var arena = new LeaderArena();
         var l = arena.Leader;
         l.Combo = 3;
+        int hp = l.hp;
         var down = l.KnockDownVolume.GetComponent<Collider>()!;
         arena.Game.Click(HudBattle.AttackButton);
         bool opened = false;
@@ -59,6 +60,8 @@ public class AttackTests
         }
         Assert.True(opened);
         Assert.False(down.enabled);
+        Assert.Equal(hp, l.hp);
+        Assert.False(l.SiawaseLock);
     }
 
     [Fact]
