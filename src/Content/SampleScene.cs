@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Platform.UI;
 
 namespace Minagiri;
 
@@ -13,28 +12,22 @@ public static class SampleScene
     {
         var main = scene.Build(DirectorObject);
         main.tag = Camera.MainCameraTag;
+        // The menu camera looks along the carousel row's side (+x), down onto the character, head high in the picture.
+        main.transform.rotation = Rotations.Euler(15f, 90f, 0f);
         var view = main.AddComponent<Camera>();
         var director = main.AddComponent<camera>();
         director.ca = view;
+        DirectorSounds.Build(main, director);
 
         var sun = scene.Build("directional");
         sun.transform.eulerAngles = new Vector3(50f, 30f, 0f);
         director.directional = sun.AddComponent<Light>();
         scene.Add(sun);
+
+        CarouselCast.Build(scene, director, HudBattle.Build(scene, director));
+        scene.Add(FrontMenu.Build(scene, director));
+        scene.Add(SettingsPage.Build(scene, director));
+        scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(main);
-        LeaderScene.Add(scene, director);
-
-        scene.Add(TitleCanvas(scene));
-    }
-
-    /// <summary>The front menu's title banner.</summary>
-    static GameObject TitleCanvas(Scene scene)
-    {
-        var canvas = UiFactory.Canvas(scene, "Canvas1");
-        var top = new Vector2(0.5f, 1f);
-        var banner = UiFactory.Panel(canvas.transform, "Title", top, new Vector2(0, -40), new Vector2(820, 150));
-        UiFactory.Label(banner.transform, "TitleText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780, 130),
-            "ミナギリ　学園大乱闘", 72, Color.white);
-        return canvas.gameObject;
     }
 }

@@ -17,7 +17,7 @@ public static class DesktopGame
 {
     public const int StartWidth = 1280, StartHeight = 720;
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, string storePath, GameSettings settings)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -26,8 +26,8 @@ public static class DesktopGame
             return 1;
         }
 
-        var storePath = options.StorePath ?? SavePaths.DefaultStore(Environment.GetEnvironmentVariable);
-        using var store = new SqliteKeyValueStore(storePath);
+        var log = new StandardErrorLog();
+        using var save = SaveOpener.Open(storePath, TimeProvider.System, log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -38,11 +38,13 @@ public static class DesktopGame
 
         using var engine = GameBoot.CreateEngine(new EngineOptions
         {
-            Store = store,
+            Store = save.Store,
+            StartupNotice = save.Notice,
+            AllowedUrls = settings.WebAddresses,
             Seed = Environment.TickCount,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
-            Log = new StandardErrorLog(),
+            Log = log,
         });
         // The window steps physics on a few worker threads; tests stay single-threaded so runs replay exactly.
         PhysicsSystem.Of(engine).MultiThreaded = true;

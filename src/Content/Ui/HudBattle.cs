@@ -33,9 +33,10 @@ public static class HudBattle
     static readonly UiStyle Musou = UiStyle.Default with { button = Color.Hex(0xE8A317, 0.9f), fill = Color.Hex(0xFFD23F) };
     static readonly UiStyle Soft = UiStyle.Default with { button = Color.Hex(0x2F6FDE, 0.85f) };
 
-    /// <summary>Builds the HUD's canvases into the scene (hidden until a battle or outing starts) and wires the director to them.</summary>
+    /// <summary>Builds the HUD's canvases into the scene (the director's start-up hides them until play starts) and wires the director to them.</summary>
     public static BattleControls Build(Scene scene, camera director)
     {
+        director.camcam = director.GetComponent<Camera>()!;
         var gauges = UiFactory.Canvas(scene, Gauges, 10);
         BuildGauges(gauges.transform, director);
         var controls = UiFactory.Canvas(scene, Controls, 11);
@@ -143,7 +144,7 @@ public static class HudBattle
         director.MapCamera = mapCamera;
     }
 
-    /// <summary>The gun sounds and the pop, on the director's own object.</summary>
+    /// <summary>The gun sounds, on the director's own object; they come live with it.</summary>
     static void AddGunSounds(Scene scene, camera director)
     {
         director.AKSE = Sound(scene, director, "AKSE");
@@ -151,15 +152,12 @@ public static class HudBattle
         director.SHOTGunSE = Sound(scene, director, "SHOTGunSE");
         director.TamagireSE = Sound(scene, director, "TamagireSE");
         director.KachaSE = Sound(scene, director, "KachaSE");
-        director.Audio = Sound(scene, director, "Audio");
     }
 
     static AudioSource Sound(Scene scene, camera director, string clip)
     {
-        var o = scene.Build(clip, director.transform);
-        var source = o.AddComponent<AudioSource>();
+        var source = scene.Build(clip, director.transform).AddComponent<AudioSource>();
         source.clip = SoundBank.Shared[clip];
-        scene.Add(o);
         return source;
     }
 

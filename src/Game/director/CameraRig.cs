@@ -14,8 +14,6 @@ public partial class camera
     public GameObject MapCanvas = null!, MapCamera = null!;
     /// <summary>The main camera component.</summary>
     public Camera camcam = null!;
-    /// <summary>The battle controls.</summary>
-    public GameObject Canvas0 = null!, Canvas00 = null!;
 
     const float LookHeight = 1.6f;
     const float NearestDistance = 1.5f, FarthestDistance = 4f, BuildingViewDistance = 9f;
@@ -112,8 +110,8 @@ public partial class camera
         pauseOnOff = true;
         settingswithch = true;
         camcam.enabled = false;
-        Canvas0.SetActive(false);
-        Canvas00.SetActive(false);
+        Canvas0?.SetActive(false);
+        Canvas00?.SetActive(false);
         StageOffice?.SetActive(true);
         StageMati?.SetActive(true);
         StageTaiiku?.SetActive(true);
@@ -134,7 +132,7 @@ public partial class camera
         pauseOnOff = false;
         settingswithch = false;
         camcam.enabled = true;
-        Canvas0.SetActive(true);
-        Canvas00.SetActive(true);
+        Canvas0?.SetActive(true);
+        Canvas00?.SetActive(true);
     }
 }

@@ -13,8 +13,8 @@ public partial class camera
     public GameObject ItemInfo = null!;
     /// <summary>The craft button of the adventure map.</summary>
     public GameObject CraftBt = null!;
-    /// <summary>The rifle's burst (paused, not stopped, between bursts), the single shots, the empty click, the pump and the pop.</summary>
-    public AudioSource AKSE = null!, HandGunSE = null!, SHOTGunSE = null!, TamagireSE = null!, KachaSE = null!, Audio = null!;
+    /// <summary>The rifle's burst (paused, not stopped, between bursts), the single shots, the empty click and the pump.</summary>
+    public AudioSource AKSE = null!, HandGunSE = null!, SHOTGunSE = null!, TamagireSE = null!, KachaSE = null!;
     /// <summary>The director's animator; its bool "max" lights the full musou gauge.</summary>
     public Animator anim = null!;
 
@@ -55,7 +55,7 @@ public partial class camera
     public void Tamagire() => TamagireSE.Play();
 
     /// <summary>The general pop.</summary>
-    public void pun() => Audio.Play();
+    public void pun() => Audio?.Play();
 
     /// <summary>The shotgun's pump.</summary>
     public void GunKamae() => KachaSE.Play();

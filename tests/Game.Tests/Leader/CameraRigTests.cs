@@ -104,6 +104,8 @@ public class CameraRigTests
         using var arena = new LeaderArena();
         var d = arena.Director;
         d.tim = 1f / 60f;
+        // As constructed: the first frame of play still stands 5 away.
+        d.distance = 5f;
         var lookAt = arena.Leader.transform.position + new Vector3(0f, 1.6f, 0f);
         d.FollowAndOrbit();
         Assert.Equal(5f, Vector3.Distance(lookAt, d.transform.position), 3);
@@ -161,8 +163,8 @@ public class CameraRigTests
         Assert.True(d.MapCanvas.activeSelf);
         Assert.True(d.MapCamera.activeSelf);
         Assert.False(d.camcam.enabled);
-        Assert.False(d.Canvas0.activeSelf);
-        Assert.False(d.Canvas00.activeSelf);
+        Assert.False(d.Canvas0!.activeSelf);
+        Assert.False(d.Canvas00!.activeSelf);
 
         arena.Game.Click(HudBattle.MapClose);
         Assert.False(d.MapEnabled || d.settingswithch || d.pauseOnOff);
@@ -170,6 +172,6 @@ public class CameraRigTests
         Assert.Equal(-50, d.stage3Mode);
         Assert.False(d.MapCanvas.activeSelf);
         Assert.True(d.camcam.enabled);
-        Assert.True(d.Canvas0.activeSelf && d.Canvas00.activeSelf);
+        Assert.True(d.Canvas0!.activeSelf && d.Canvas00!.activeSelf);
     }
 }

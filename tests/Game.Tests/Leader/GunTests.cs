@@ -176,7 +176,7 @@ public class GunTests
         d.pun();
         Assert.True(d.TamagireSE.isPlaying);
         Assert.True(d.KachaSE.isPlaying);
-        Assert.True(d.Audio.isPlaying);
+        Assert.True(d.Audio!.isPlaying);
 
         arena.Hold("HandGun", HeldItems.LargeGun);
         d.AKOn();

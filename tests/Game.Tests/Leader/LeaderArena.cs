@@ -18,8 +18,8 @@ internal sealed class LeaderArena : IDisposable
         Director.StageNo = 1;
         Director.Easy = 3;
         Director.settingswithch = false;
-        Director.Canvas0.SetActive(true);
-        Director.Canvas00.SetActive(true);
+        Director.Canvas0!.SetActive(true);
+        Director.Canvas00!.SetActive(true);
         Scene.Destroy(Game.Find("taichi")!);
         Scene.Destroy(Game.Find("aoi")!);
 

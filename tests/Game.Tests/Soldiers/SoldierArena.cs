@@ -29,6 +29,8 @@ internal sealed class SoldierArena
         Leader.Def = 0;
         Scene.Add(body);
 
+        // The director's start-up leaves it on the front menu; the battle state goes on top of that.
+        Engine.Frame(Frame);
         Director.targetObj = body;
         Director.gamestance = stage == StageNumbers.Town ? 2 : 0;
         Director.StageNo = stage;
