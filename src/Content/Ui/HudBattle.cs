@@ -16,9 +16,8 @@ public sealed class BattleControls
 /// <summary>
 /// The battle HUD: the stamina and musou gauges with the musou-full glow and the item panel
 /// (<c>Canvas0</c>); the stick, the attack, musou, item and jump buttons and the craft buttons
-/// (<c>Canvas00</c>); the map view; and the gun sounds on the main camera. Controls stand on the
-/// screen's 20 × 20 grid cells of the button layout, in 1920 × 1080 reference units. The buttons act
-/// on the director's active leader.
+/// (<c>Canvas00</c>); the map view; and the gun sounds on the main camera. Controls stand on their
+/// cells of the button layout. The buttons act on the director's active leader.
 /// </summary>
 public static class HudBattle
 {
@@ -28,7 +27,6 @@ public static class HudBattle
     public const string Stick = "Fixed Joystick", StaminaGauge = "HpSlider", MusouGauge = "MusouSlider", ItemPanel = "Iteminfo";
     public const string MusouGlow = "MusouMaxGlow", MapClose = "MapExit";
 
-    static readonly Vector2 Cell = new(1920f / 20f, 1080f / 20f);
     static readonly UiStyle Action = UiStyle.Default with { button = Color.Hex(0xD8432F, 0.9f) };
     static readonly UiStyle Musou = UiStyle.Default with { button = Color.Hex(0xE8A317, 0.9f), fill = Color.Hex(0xFFD23F) };
     static readonly UiStyle Soft = UiStyle.Default with { button = Color.Hex(0x2F6FDE, 0.85f) };
@@ -183,13 +181,11 @@ public static class HudBattle
         return o;
     }
 
-    /// <summary>Centres an element on grid cell (x, y), counted from the bottom-left like the button layout.</summary>
+    /// <summary>Centres an element on its cell of the button layout, which lays it out again for the screen as it starts.</summary>
     static void Centre(GameObject o, float x, float y)
     {
-        var rect = o.GetComponent<UiRect>()!;
-        rect.anchorMin = rect.anchorMax = Vector2.Zero;
-        rect.pivot = new Vector2(0.5f);
-        rect.anchoredPosition = new Vector2(x, y) * Cell;
+        UiGrid.Centre(o.GetComponent<UiRect>()!, x, y);
+        o.AddComponent<BuutonTransform>();
     }
 }
 

@@ -31,8 +31,4 @@ public static class HeldItems
             if (name == objectName) return code;
         return Throwable;
     }
-
-    public static bool IsGun(int code) => code is >= AK and <= LargeGun;
-
-    public static bool IsMount(int code) => code is JonsonMount or >= BearMount and <= CarMount;
 }

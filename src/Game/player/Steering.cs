@@ -18,7 +18,7 @@ public partial class player
     /// <summary>A swing costs one durability every this many frames while the clip keeps <see cref="buki"/> set.</summary>
     const int SwingTickFrames = 5;
     /// <summary>Frames a touched item stays on offer after the contact ends.</summary>
-    public const int TouchFrames = 60;
+    const int TouchFrames = 60;
 
     protected override void Update()
     {
@@ -146,9 +146,13 @@ public partial class player
             if (wepo is HeldItems.AK or HeldItems.Shotgun or HeldItems.Rocket) SetBoolOnBody(LeaderParameters.GunId, true);
             if (wepo is HeldItems.HandGun or HeldItems.LargeGun) SetBoolOnBody(LeaderParameters.HandGunId, true);
             // A gunner that stops aims where the camera looks.
-            var away = tr.position - ca.transform.position;
-            away.Y = 0f;
-            Face(away);
+            dis = tr.position - ca.transform.position;
+            dis.Y = 0f;
+            if (dis.LengthSquared() > 0f)
+            {
+                rot = Rotations.LookRotation(dis);
+                tr.rotation = rot;
+            }
         }
         else
         {
