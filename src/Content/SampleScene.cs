@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Town;
 
 namespace Minagiri;
 
@@ -10,6 +11,9 @@ public static class SampleScene
 
     public static void Build(Scene scene)
     {
+        // The town first, so its stage roots and building parts are there when the director is wired.
+        TownBuilder.Build(scene, TownLoader.Shipped);
+
         var main = scene.Build(DirectorObject);
         main.tag = Camera.MainCameraTag;
         // The menu camera looks along the carousel row's side (+x), down onto the character, head high in the picture.
