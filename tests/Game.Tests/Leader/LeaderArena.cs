@@ -5,7 +5,7 @@ namespace Minagiri.Tests.Leader;
 
 /// <summary>
 /// The real scene with honoka chosen for a battle, as the stage set-up leaves it: the battle mode, the
-/// HUD shown, the other two leaders gone, and a floor under honoka at the origin. The camera stands
+/// HUD shown, the other two leaders gone, the town put away, and a floor under honoka at the origin. The camera stands
 /// behind her looking along +z unless a test turns it.
 /// </summary>
 internal sealed class LeaderArena : IDisposable
@@ -22,6 +22,9 @@ internal sealed class LeaderArena : IDisposable
         Director.Canvas00!.SetActive(true);
         Scene.Destroy(Game.Find("taichi")!);
         Scene.Destroy(Game.Find("aoi")!);
+        // The arena is an open floor: the town's buildings would stand in the way of shots and throws.
+        foreach (var node in Minagiri.Town.TownLoader.Shipped.Nodes)
+            if (node.IsTopLevel) Game.Find(node.Name)?.SetActive(false);
 
         var floor = Scene.Build("floor");
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
