@@ -55,5 +55,7 @@ public static class BenchRegistry
         new NavigationBench(),
         new VisibilityBench(),
         new CrowdDrawBench(),
+        new MonkeyBench(),
+        new SoakBench(),
     };
 }
