@@ -18,8 +18,8 @@ public sealed class SoakBench : IBenchmark
         var report = SoakRun.Run((long)minutes * FramesPerMinute, reloadEvery);
         var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         const double MB = 1024.0 * 1024.0;
-        context.Report.Line($"soak: {minutes} min game time, memory start {report.StartBytes / MB:F1} MB, " +
-                            $"end {report.EndBytes / MB:F1} MB, growth {report.GrowthPercent:F1} %");
+        context.Report.Line($"soak: {minutes} min game time, memory start {report.StartBytes / MB:F2} MB, " +
+                            $"end {report.EndBytes / MB:F2} MB, growth {report.GrowthPercent:F2} %");
         context.Report.Line($"soak.detail: {report.Frames} frames, {report.Reloads} reloads, " +
                             $"{(report.Played ? "played" : "GAME START led nowhere yet: menus only")}, {seconds:F1} s");
     }
