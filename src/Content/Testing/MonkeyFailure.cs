@@ -9,7 +9,6 @@ public sealed class MonkeyFailure(int seed, long eventIndex, string action, Exce
 {
     public int Seed { get; } = seed;
     public long EventIndex { get; } = eventIndex;
-    public string Action { get; } = action;
 }
 
 /// <summary>The game reached a state its rules do not allow.</summary>
