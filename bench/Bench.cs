@@ -56,5 +56,7 @@ public static class BenchRegistry
         new NavigationBench(),
         new VisibilityBench(),
         new CrowdDrawBench(),
+        new MonkeyBench(),
+        new SoakBench(),
     };
 }

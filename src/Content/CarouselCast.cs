@@ -1,25 +1,23 @@
 using Minagiri.Platform;
-using Minagiri.Progress;
 
 namespace Minagiri;
 
 /// <summary>
 /// The characters the front menu's carousel shows: the three leaders, each with its five costumes and
-/// its own hair colour, and one soldier of each leader for the power-up and hair screens. The stage
-/// round moves them all to the stage's carousel spot, facing the menu camera; honoka stands there first.
+/// its own hair colour (the leaders colour it as they start), and one soldier of each leader for the
+/// power-up and hair screens. The stage round moves them all to the stage's carousel spot, facing the
+/// menu camera; honoka stands there first.
 /// </summary>
 internal static class CarouselCast
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>Turned towards the menu camera, which looks along +x at the row.</summary>
     const float FacingCamera = 250f;
 
-    public static void Build(Scene scene, camera director)
+    public static void Build(Scene scene, camera director, BattleControls hud)
     {
-        director.honoka = Leader(scene, "honoka", 1, Appearance.HonokaHair);
-        director.taichi = Leader(scene, "taichi", 0, Appearance.TaichiHair);
-        director.aoi = Leader(scene, "aoi", 2, Appearance.AoiHair);
+        director.honoka = Leader(scene, director, hud, "honoka", 1);
+        director.taichi = Leader(scene, director, hud, "taichi", 0);
+        director.aoi = Leader(scene, director, hud, "aoi", 2);
         director.aoi.SetActive(false);
         director.Dhon1 = scene.Create("Dhon1");
         director.Dtai1 = scene.Create("Dtai1");
@@ -27,23 +25,11 @@ internal static class CarouselCast
         director.targetObj = director.honoka;
     }
 
-    /// <summary>A leader whose hair material comes in the character's usual colour.</summary>
-    static GameObject Leader(Scene scene, string name, int team, HairColourKeys hair)
+    /// <summary>A leader, turned towards the menu camera.</summary>
+    static GameObject Leader(Scene scene, camera director, BattleControls hud, string name, int team)
     {
-        var root = scene.Build(name);
-        root.tag = PlayerTag;
+        var root = LeaderPrefab.Build(scene, name, team, director, hud);
         root.transform.rotation = Rotations.Euler(0f, FacingCamera, 0f);
-        var leader = root.AddComponent<player>();
-        leader.Cloth1 = scene.Build("Cloth1", root.transform);
-        leader.Cloth2 = scene.Build("Cloth2", root.transform);
-        leader.Cloth3 = scene.Build("Cloth3", root.transform);
-        leader.Cloth4 = scene.Build("Cloth4", root.transform);
-        leader.Cloth5 = scene.Build("Cloth5", root.transform);
-        leader.hair = new Material(ShaderIds.Hair, new Color(hair.DefaultRed, hair.DefaultGreen, hair.DefaultBlue), name + " hair");
-        leader.team = team;
-        var look = root.AddComponent<CarouselLook>();
-        look.leader = leader;
-        root.AddComponent<CharacterRenderer>().poseSource = look;
         scene.Add(root);
         return root;
     }

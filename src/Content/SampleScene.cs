@@ -32,7 +32,7 @@ public static class SampleScene
         director.directional = sun.AddComponent<Light>();
         scene.Add(sun);
 
-        CarouselCast.Build(scene, director);
+        CarouselCast.Build(scene, director, HudBattle.Build(scene, director));
         scene.Add(FrontMenu.Build(scene, director));
         scene.Add(SettingsPage.Build(scene, director));
         scene.Add(AnnouncementBox.Build(scene, director));

@@ -23,6 +23,8 @@ public partial class camera
             CarouselSwipe();
             return;
         }
+        TouchLook();
+        FollowAndOrbit();
         if (PauseSwitch) return;
         TickPeriodicBlock();
     }

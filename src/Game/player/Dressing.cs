@@ -7,17 +7,8 @@ namespace Minagiri;
 /// The leader the player steers; here, how the director dresses it on the front menu: the costume
 /// objects it wears one at a time, the hairstyle it was given and the colour of its hair.
 /// </summary>
-public partial class player : Behaviour
+public partial class player
 {
-    /// <summary>Chosen hairstyle 0..5; 0 is the costume's own hair.</summary>
-    public int NowHairNo;
-
-    /// <summary>The five costumes; exactly one is worn.</summary>
-    public GameObject? Cloth1, Cloth2, Cloth3, Cloth4, Cloth5;
-
-    /// <summary>The hair's material; the hair editor recolours it.</summary>
-    public Material? hair;
-
     /// <summary>Dresses the leader in costume <paramref name="c"/>: 1 and below the blazer, 2..5 the others; above 5 none.</summary>
     public void ClothChange(int c)
     {

@@ -20,13 +20,13 @@ internal sealed class SoldierArena
         Director = main.AddComponent<camera>();
         Scene.Add(main);
 
-        var body = Scene.Build("honoka");
-        body.tag = "Player";
-        body.layer = SoldierLayers.Leader;
+        // The real leader with its battle controls, held in place: there is no floor here.
+        var body = LeaderPrefab.Build(Scene, "honoka", leaderTeam, Director, HudBattle.Build(Scene, Director));
         body.transform.position = new Vector3(0f, 0f, -50f);
-        Leader = body.AddComponent<player>();
-        Leader.team = leaderTeam;
-        Leader.ca = Director;
+        Leader = body.GetComponent<player>()!;
+        Leader.rb.isKinematic = true;
+        // Blows here are counted against a leader without defence.
+        Leader.Def = 0;
         Scene.Add(body);
 
         // The director's start-up leaves it on the front menu; the battle state goes on top of that.
