@@ -36,6 +36,10 @@ public static class SampleScene
         scene.Add(FrontMenu.Build(scene, director));
         scene.Add(SettingsPage.Build(scene, director));
         scene.Add(AnnouncementBox.Build(scene, director));
+        scene.Add(BattleHud.Build(director.Canvas0!.transform, director));
+        scene.Add(BattleHudResult.Build(scene, director));
+        scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
+        scene.Add(BattleHudStart.Build(director.Canvas1!.transform, director));
         scene.Add(main);
     }
 }

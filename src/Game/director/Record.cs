@@ -100,8 +100,7 @@ public partial class camera
     public Prefab? tai1, tai2, tai3, tai4, tai5, tai6;
     public Prefab? aoi1, aoi2, aoi3, aoi4, aoi5, aoi6;
     public Prefab? ZOU, TIGER, BEAR, SAI, CAR, JONSON;
-    /// <summary>The ghosts that walk the town at night; a ghost knocked out is gone for the visit.</summary>
-    public GameObject? yurei1, yurei2, yurei3;
+    public Prefab? yurei1, yurei2, yurei3;
 
     // ---- stage roots, populations, captain groups, building parts ----
     public GameObject? StageOffice, StageSchool, StagePool, StageTaiiku, StageMati, StageOnsen, StageSizai, StageGakko;

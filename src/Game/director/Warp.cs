@@ -63,6 +63,12 @@ public partial class camera
         BattleUi.Show(AllKesuBox, false);
     }
 
+    /// <summary>The ghost the town holds of this template, shown or hidden; one knocked out is gone and stays gone.</summary>
+    void ShowGhost(Prefab? ghost, bool on)
+    {
+        if (ghost != null) BattleUi.Show(Scene.FindIncludingInactive(ghost.name), on);
+    }
+
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>
     public void WaepCansel()
     {
@@ -95,9 +101,9 @@ public partial class camera
             lightbool = time.Lights;
             if (time.Ghosts is { } ghosts)
             {
-                BattleUi.Show(yurei1, ghosts);
-                BattleUi.Show(yurei2, ghosts);
-                BattleUi.Show(yurei3, ghosts);
+                ShowGhost(yurei1, ghosts);
+                ShowGhost(yurei2, ghosts);
+                ShowGhost(yurei3, ghosts);
             }
             StageNoNinzuu = time.Soldiers;
             timer = DayStepDue;

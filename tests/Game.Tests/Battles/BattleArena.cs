@@ -5,9 +5,10 @@ using Minagiri.Platform.UI;
 namespace Minagiri.Tests.Battles;
 
 /// <summary>
-/// A bare engine with the director on the main camera, the battle's display, the three leaders, the
-/// carousel models, the stage roots and plain soldier templates, as the front menu leaves them.
-/// Headless frames are 1/60 s. The director's start-up has run once the arena is built.
+/// The director on the main camera with the battle controls and display, the three leaders, the
+/// carousel models, bare stage roots and plain soldier templates, and stand-ins for the front menu's
+/// screens, without the town. Headless frames are 1/60 s. The director's start-up has run once the
+/// arena is built, so it stands on the front menu.
 /// </summary>
 internal sealed class BattleArena
 {
@@ -15,23 +16,24 @@ internal sealed class BattleArena
 
     public BattleArena(int seed = 1, IKeyValueStore? store = null)
     {
-        Engine = new Engine(new EngineOptions { Seed = seed, RethrowErrors = true, Store = store ?? new MemoryKeyValueStore() });
+        Engine = GameBoot.CreateEngine(new EngineOptions
+        {
+            Seed = seed, RethrowErrors = true, Store = store ?? new MemoryKeyValueStore(), Clock = new FixedClock(1),
+        });
         var main = Scene.Build("Main Camera");
-        main.tag = "MainCamera";
+        main.tag = Camera.MainCameraTag;
         Director = main.AddComponent<camera>();
-        Scene.Add(main);
-
-        var battle = UiFactory.Canvas(Scene, "Canvas0");
-        BattleHud.Build(battle.transform, Director);
-        Director.Canvas0 = battle.gameObject;
-        Scene.Add(battle.gameObject);
+        Director.ca = main.AddComponent<Camera>();
+        var controls = HudBattle.Build(Scene, Director);
+        Scene.Add(BattleHud.Build(Director.Canvas0!.transform, Director));
         Scene.Add(BattleHudResult.Build(Scene, Director));
 
+        // Stand-ins for the front menu's screens.
         var menu = UiFactory.Canvas(Scene, "Canvas1");
         Director.Canvas1 = menu.gameObject;
         Director.MissionText = Panel(menu.transform, "MissionText");
         Director.NameText = UiFactory.Label(menu.transform, "NameText", Vector2.Zero, Vector2.Zero, new Vector2(300f, 60f), "", 30, Color.white);
-        Director.hackBt = Panel(battle.transform, "hackBt");
+        Director.hackBt = Panel(menu.transform, "hackBt");
         Director.Title = Panel(menu.transform, "Title");
         Director.TitleText = Director.Title.GetComponentInChildren<Text>(true);
         var settings = UiFactory.Group(menu.transform, "SettingBar", Vector2.Zero, Vector2.Zero, new Vector2(1920f, 1080f));
@@ -43,9 +45,9 @@ internal sealed class BattleArena
         BattleHudTown.BuildWarpPage(settings.transform, Director);
         Scene.Add(menu.gameObject);
 
-        Director.honoka = Leader("honoka", Sides.Honoka);
-        Director.taichi = Leader("taichi", Sides.Taichi);
-        Director.aoi = Leader("aoi", Sides.Aoi);
+        Director.honoka = Leader("honoka", Sides.Honoka, controls);
+        Director.taichi = Leader("taichi", Sides.Taichi, controls);
+        Director.aoi = Leader("aoi", Sides.Aoi, controls);
         Director.Dhon1 = Plain("Dhon1");
         Director.Dtai1 = Plain("Dtai1");
         Director.Daoi1 = Plain("Daoi1");
@@ -73,6 +75,7 @@ internal sealed class BattleArena
         Director.aoi1 = Template("aoi1"); Director.aoi2 = Template("aoi2"); Director.aoi3 = Template("aoi3");
         Director.aoi4 = Template("aoi4"); Director.aoi5 = Template("aoi5"); Director.aoi6 = Template("aoi6");
         Director.ZOU = Template("ZOU"); Director.SAI = Template("SAI"); Director.TIGER = Template("TIGER"); Director.BEAR = Template("BEAR");
+        Scene.Add(main);
 
         Step();
     }
@@ -144,43 +147,11 @@ internal sealed class BattleArena
         return o;
     }
 
-    /// <summary>The animators of a leader, with the attack-speed parameters the battle sets.</summary>
-    static readonly AnimatorController LeaderAnimation = LeaderController();
-
-    static AnimatorController LeaderController()
+    GameObject Leader(string name, int team, BattleControls controls)
     {
-        var c = new AnimatorController("leader");
-        c.AddFloat("at1speed");
-        c.AddFloat("at2speed");
-        c.AddState("idle", 1f, loop: true);
-        return c;
-    }
-
-    GameObject Leader(string name, int team)
-    {
-        var o = Scene.Build(name);
-        o.tag = "Player";
-        o.AddComponent<Rigidbody>().isKinematic = true;
-        o.AddComponent<CapsuleCollider>().isTrigger = true;
-        var leader = o.AddComponent<player>();
-        leader.team = team;
-        leader.ca = Director;
-        leader.anim = Animated(o, "body");
-        leader.manim = Animated(o, "motion");
-        leader.AtBt = Scene.Build("AtBt", o.transform);
-        leader.HakBt = Scene.Build("HakBt", o.transform);
-        var hud = UiFactory.Canvas(Scene, name + "Hud");
-        leader.Hpsli = UiFactory.Gauge(hud.transform, "HpSlider", Vector2.Zero, Vector2.Zero, new Vector2(400f, 30f), Color.green, 100f);
-        Scene.Add(hud.gameObject);
+        var o = LeaderPrefab.Build(Scene, name, team, Director, controls);
         Scene.Add(o);
         return o;
-    }
-
-    Animator Animated(GameObject leader, string name)
-    {
-        var animator = Scene.Build(name, leader.transform).AddComponent<Animator>();
-        animator.controller = LeaderAnimation;
-        return animator;
     }
 
     static GameObject Panel(Transform parent, string name)

@@ -36,7 +36,6 @@ public class PlayTests
         var arena = Menu(StageNumbers.Pool, easy: 6, tutorialStep: 1);
         var d = arena.Director;
         d.play(0);
-        arena.Step();
         Assert.Equal((0, StageNumbers.School, 2), (d.gamestance, d.StageNo, d.Easy));
         Assert.Equal(2, arena.Store.GetInt(Settings.Easy, 0));
         Assert.Equal(301, arena.Store.GetInt(Tutorial.play, 0));

@@ -83,14 +83,17 @@ public class WarpTests
     {
         var arena = Town();
         var d = arena.Director;
-        d.yurei1 = arena.Scene.Create("yurei1");
-        d.yurei2 = arena.Scene.Create("yurei2");
-        d.yurei2.SetActive(false);
+        d.yurei1 = new Prefab("yurei1", scene => scene.Build("yurei1"));
+        d.yurei2 = new Prefab("yurei2", scene => scene.Build("yurei2"));
+        d.yurei3 = new Prefab("yurei3", scene => scene.Build("yurei3"));
+        var first = arena.Scene.Create("yurei1");
+        var second = arena.Scene.Create("yurei2");
+        second.SetActive(false);
         d.StageNoNinzuu = 5;
         Press(arena, "Warp" + a);
         Assert.Equal((light, lights, soldiers, 19), (d.L, d.lightbool, d.StageNoNinzuu, d.timer));
-        Assert.Equal(ghosts ?? true, d.yurei1.activeSelf);
-        Assert.Equal(ghosts ?? false, d.yurei2.activeSelf);
+        Assert.Equal(ghosts ?? true, first.activeSelf);
+        Assert.Equal(ghosts ?? false, second.activeSelf);
     }
 
     [Fact]

@@ -79,7 +79,8 @@ public class MoraleTests
         Assert.Equal(1, d.JonsonSinei);               // the other captain still stands
         Assert.Equal(Sides.Honoka, d.Area[9]);
         Assert.Equal(("東棟トイレ", "ほのか"), (captain.sd, captain.nana));
-        Assert.Equal("", text.text);
+        // The director's report of the fall comes first; the capture follows 2 seconds later.
+        Assert.Equal("ジョンソン軍親衛隊長が撃破！ジョンソン軍あと1人", text.text);
 
         arena.Wait(2f);
 
