@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Content.Soldiers;
+using Minagiri.Content.Stages;
 using Minagiri.Town;
 
 namespace Minagiri;
@@ -25,6 +26,7 @@ public static class SampleScene
         director.ca = view;
         TownWiring.Wire(director, TownLoader.Shipped, town);
         SoldierTemplates.Fill(director);
+        StageWiring.Build(scene, director, town);
         DirectorSounds.Build(main, director);
 
         var sun = scene.Build("directional");

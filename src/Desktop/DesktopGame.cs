@@ -55,7 +55,11 @@ public static class DesktopGame
             Demo.DemoScene.Register(engine);
             engine.Scenes.LoadNow(Demo.DemoScene.Name);
         }
-        else GameBoot.Launch(engine);
+        else
+        {
+            GameBoot.Launch(engine);
+            if (options.Autoplay) AutoPilot.Create(engine.Scene);
+        }
 
         int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
         var frameTimes = options.ReportFrames ? new List<double>(Math.Min(lastFrame, 100_000)) : null;
