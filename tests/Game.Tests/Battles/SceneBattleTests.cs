@@ -1,5 +1,3 @@
-using System.Numerics;
-using Minagiri.Content.Soldiers;
 using Minagiri.Platform;
 using Minagiri.Progress;
 
@@ -8,15 +6,12 @@ namespace Minagiri.Tests.Battles;
 /// <summary>Battles in the real scene, started from the front menu as a player would.</summary>
 public class SceneBattleTests
 {
-    /// <summary>The scene past the tutorial, with two captains of each school army on the school's classroom stage.</summary>
+    /// <summary>The school battle past the tutorial, started from the front menu.</summary>
     static HeadlessGame SchoolBattle(int seed)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         var game = HeadlessGame.Start(store, seed);
-        for (int side = 0; side < 3; side++)
-            for (int n = 0; n < 2; n++)
-                SoldierTemplates.PlaceCaptain(game.Engine.Scene, side, new Vector3(-25f + 6f * side, 64.4f, 3f + 6f * n));
         game.Click(FrontMenu.GameStartButton);
         game.Step();
         return game;
@@ -59,7 +54,7 @@ public class SceneBattleTests
         int team = d.PlayerNowTeam;
 
         var enemies = Captains(game, side => side != team);
-        Assert.Equal(4, enemies.Count);
+        Assert.Equal(2 * 5, enemies.Count);
         foreach (var captain in enemies) captain.GunDamage(captain.hp);
         Assert.True(d.VictFlag);
         Assert.True(d.settingswithch);
