@@ -26,12 +26,15 @@ public partial class camera
         TouchLook();
         FollowAndOrbit();
         if (PauseSwitch) return;
+        BannerCountdown();
         TickPeriodicBlock();
     }
 
-    /// <summary>Counts the frames of the periodic block; the day-and-night step reads the count too.</summary>
+    /// <summary>Counts the frames of the periodic block and runs it when the count comes round; the day-and-night step reads the count too.</summary>
     void TickPeriodicBlock()
     {
-        if (++timer > (StageNo == AdventureStage ? AdventurePeriod : BattlePeriod)) timer = 0;
+        if (++timer <= (StageNo == AdventureStage ? AdventurePeriod : BattlePeriod)) return;
+        timer = 0;
+        ReinforcementTick();
     }
 }

@@ -16,6 +16,8 @@ internal sealed class LeaderArena : IDisposable
         Director = Game.Director;
         Director.gamestance = 0;
         Director.StageNo = 1;
+        // The arena's fighters are the test's own: every army's reinforcement budget is spent already.
+        Director.HonokaCount = Director.TaichiCount = Director.AoiCount = 10_000;
         Director.Easy = 3;
         Director.settingswithch = false;
         Director.Canvas0!.SetActive(true);

@@ -6,15 +6,19 @@ namespace Minagiri.Tests.Reliability;
 public class WatchedGameTests
 {
     [Fact]
-    public void Morale_out_of_range_in_play_is_caught_on_the_first_periodic_tick()
+    public void Morale_out_of_range_in_play_is_clamped_by_the_first_periodic_tick_where_the_watch_checks_it()
     {
         using var game = HeadlessGame.Start();
         var watch = new WatchedGame(game);
         game.Director.gamestance = 2;
         game.Director.HonokaSiki = 801;
+        game.Director.AoiSiki = -5;
 
-        Assert.Throws<InvariantBroken>(() => watch.Step(62));
-        Assert.Equal(0, game.Director.timer);
+        watch.Step(62);
+
+        Assert.Equal(800, game.Director.HonokaSiki);
+        Assert.Equal(0, game.Director.AoiSiki);
+        Assert.True(watch.MoraleChecks >= 1);
     }
 
     [Fact]

@@ -39,6 +39,8 @@ internal sealed class SoldierArena
         Director.DeathTime = 5f;
         Director.TaichiSiki = Director.HonokaSiki = Director.AoiSiki = Director.JonsonSiki = 200;
         Director.TaiSinei = Director.HonSinei = Director.AoiSinei = Director.JonsonSinei = 1;
+        // The arena's fighters are the test's own: every army's reinforcement budget is spent already.
+        Director.HonokaCount = Director.TaichiCount = Director.AoiCount = 10_000;
     }
 
     public Engine Engine { get; }
