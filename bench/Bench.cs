@@ -48,6 +48,7 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new OfficeBattleBench(),
         new TownBench(),
         new SoldierCrowdBench(),
         new SoundBankBench(),
