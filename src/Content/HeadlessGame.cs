@@ -56,6 +56,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Taps the active control with this name, as a finger would; fails the test if there is none to tap.</summary>
     public void Click(string controlName)
     {
+        engine.RunPendingStarts();
         if (!engine.RequireSystem<UiSystem>().Press(controlName))
             throw new InvalidOperationException($"no active, interactable control named '{controlName}'");
     }
@@ -63,6 +64,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Moves the named slider to <paramref name="value"/>, running its handler as a drag would.</summary>
     public void SetSlider(string sliderName, float value)
     {
+        engine.RunPendingStarts();
         if (!engine.RequireSystem<UiSystem>().SetSlider(sliderName, value))
             throw new InvalidOperationException($"no active, interactable slider named '{sliderName}'");
     }

@@ -56,6 +56,10 @@ public static class LeaderPrefab
         p.Combo = 1;
         p.musouMax = MusouGaugeSize;
         p.ca = director;
+        // Scene references, set here rather than in Start: a leader hidden on the menu (taichi) is shown and
+        // set up for battle in the same frame, before its Start has run.
+        p.Hpsli = director.HpSli!;
+        p.MusouSli = director.Musousli!;
         p.rb = body;
         p.manim = root.AddComponent<Animator>();
         p.manim.controller = LeaderController.Shared;

@@ -185,6 +185,8 @@ public sealed class MonkeyRun
     /// <summary>Taps one of the controls a player could tap right now; a slider among them is dragged instead.</summary>
     void Press()
     {
+        // As on screen, a tap reaches a freshly loaded scene only after its start-up has run.
+        Game.Engine.RunPendingStarts();
         visible.Clear();
         ui.GetVisibleControls(visible);
         if (visible.Count == 0) return;
@@ -199,6 +201,7 @@ public sealed class MonkeyRun
 
     void MoveSlider()
     {
+        Game.Engine.RunPendingStarts();
         visible.Clear();
         ui.GetVisibleControls(visible);
         sliders.Clear();

@@ -14,8 +14,6 @@ public partial class player
     protected override void Start()
     {
         var store = Engine.Store;
-        Hpsli = ca.HpSli;
-        MusouSli = ca.Musousli;
         MusouSli.maxValue = musouMax;
         speed = store.GetFloat(Stats.walkspeed, Stats.walkspeedDefault);
         Rewind(MusouPl);

@@ -136,6 +136,13 @@ public sealed class Engine : IDisposable
         systems.Clear();
     }
 
+    /// <summary>
+    /// Runs the Start of behaviours that have not started yet, as the next frame would first. On screen no
+    /// tap can reach a freshly loaded scene before its start-up has run; the test host calls this before it
+    /// uses a control, so its presses keep that order too.
+    /// </summary>
+    public void RunPendingStarts() => Scene.RunPendingStarts();
+
     internal void NotifySceneUnloading()
     {
         for (int i = 0; i < systems.Count; i++) systems[i].SceneUnloading();
