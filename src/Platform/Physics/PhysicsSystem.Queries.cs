@@ -81,7 +81,7 @@ public sealed partial class PhysicsSystem
         Sync();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
-        var ball = new BallSupport(radius);
+        var ball = ShapeOverlap.Placed.Ball(center, radius);
         var extent = new Vector3(radius);
         queryHits.Clear();
         world.DynamicTree.Query(queryHits, new JBoundingBox(center - extent, center + extent));
@@ -91,7 +91,10 @@ public sealed partial class PhysicsSystem
             if (!AcceptsProxy(queryHits[i])) continue;
             var s = (ColliderShape)queryHits[i];
             var body = s.RigidBody;
-            if (NarrowPhase.Overlap(ball, s, JQuaternion.Identity, body.Orientation, c, body.Position)) results.Add(s.Owner);
+            bool touches = ShapeOverlap.TryFormula(ball, ShapeOverlap.Place(s), out bool overlap)
+                ? overlap
+                : NarrowPhase.Overlap(new BallSupport(radius), s, JQuaternion.Identity, body.Orientation, c, body.Position);
+            if (touches) results.Add(s.Owner);
         }
         queryHits.Clear();
         return results.Count;
