@@ -9,10 +9,12 @@ namespace Minagiri.Platform;
 internal enum PrimitiveKind : byte { Other, Sphere, Capsule, Box }
 
 /// <summary>
-/// The engine shape of one collider, placed in its body's frame. It carries a snapshot of what the
-/// collision filter and the queries need (layer, trigger, detection), taken when the shape is built and
-/// rebuilt on every change, so the filter never touches game objects from the solver's worker threads.
-/// It also keeps the primitive's own measures and place, for overlap tests without the engine.
+/// The shape of one collider, placed in its body's frame. It carries a snapshot of what the collision
+/// filter and the queries need (layer, trigger, detection), taken when the shape is built and rebuilt on
+/// every change, so the filter never touches game objects from the solver's worker threads. It also
+/// keeps the primitive's own measures and place, for overlap tests without the engine. A solid shape is
+/// on its engine body; a trigger's is not (the engine would only track it to discard its pairs), so a
+/// trigger stands wherever its body stands and comes and goes without the engine knowing.
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
@@ -24,7 +26,7 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>Level geometry: a collider with no rigidbody.</summary>
     public bool IsStatic;
     /// <summary>The body and the build of it the shape was placed for (the centre of mass may move with each build).</summary>
-    public PhysicsBody? BuiltFor;
+    public PhysicsBody BuiltFor = null!;
     public int Build;
 
     public readonly PrimitiveKind Kind;
@@ -63,6 +65,14 @@ internal sealed class ColliderShape : TransformedShape
 
     /// <summary>Takes part in contacts (pushes and gets pushed).</summary>
     public bool Solid => Detects && !IsTrigger;
+
+    /// <summary>The world box where the body stands now (for a trigger, which the engine does not keep up to date).</summary>
+    public JBoundingBox WorldBox()
+    {
+        var body = BuiltFor.Native;
+        CalculateBoundingBox(body.Orientation, body.Position, out var box);
+        return box;
+    }
 
     /// <summary>
     /// The world box straight from the primitive's measures: the engine's general way turns the placement

@@ -5,7 +5,7 @@ namespace Minagiri.Platform;
 
 /// <summary>
 /// Which layers collide with which: symmetric, every pair on at start. As the world's broad-phase filter
-/// it also keeps triggers and bodies with detection off out of the contact solver.
+/// it also keeps bodies with detection off out of the contact solver.
 /// Read from the solver's worker threads when stepping multi-threaded; written only between steps.
 /// </summary>
 internal sealed class CollisionMatrix : IBroadPhaseFilter

@@ -6,10 +6,10 @@ using Jitter2.Dynamics;
 namespace Minagiri.Platform;
 
 // The body's shapes: built from its colliders, checked against their transforms every step, and
-// switched on and off. Every shape on the engine body is the Shape of one of Colliders; a collider
-// that leaves takes its shape off at once. Triggers add no mass, so one can come and go without the
-// others being rebuilt; a switched-off trigger waits in Standby with its shape built (a soldier's
-// reach, on for each swing only), and switching it on just puts that shape back.
+// switched on and off. Every shape on the engine body is the Shape of one of the solid Colliders; a
+// collider that leaves takes its shape off at once. Triggers stay off the engine body and add no mass,
+// so one can come and go without the others being rebuilt; a switched-off trigger waits in Standby with
+// its shape built (a soldier's reach, on for each swing only), and switching it on just lists it again.
 internal sealed partial class PhysicsBody
 {
     /// <summary>Child colliders that moved less than this against their body keep their shape; it hides float noise as the body moves.</summary>
@@ -47,17 +47,13 @@ internal sealed partial class PhysicsBody
         {
             var c = Colliders[i];
             var shape = Place(c, scratch[i]);
-            Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            if (!shape.IsTrigger) Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
             registry.Add(shape);
             c.Shape = shape;
             c.Parked = null;
         }
         scratch.Clear();
         for (int i = 0; i < Standby.Count; i++) Standby[i].Parked = Place(Standby[i], Measure(Standby[i]));
-        // The engine keeps a body's shapes in a list sized for one; putting the waiting triggers on once
-        // here sizes it for them all, so switching them on later allocates nothing.
-        for (int i = 0; i < Standby.Count; i++) Native.AddShape(Standby[i].Parked!, MassInertiaUpdateMode.Preserve);
-        for (int i = 0; i < Standby.Count; i++) Native.RemoveShape(Standby[i].Parked!, MassInertiaUpdateMode.Preserve);
         if (Rigidbody != null) ApplyMass();
         PlaceAtAnchor();
         ShapesDirty = false;
@@ -68,7 +64,6 @@ internal sealed partial class PhysicsBody
     {
         var shape = Fresh(c) ? c.Parked! : Place(c, Measure(c));
         c.Parked = null;
-        Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
         registry.Add(shape);
         c.Shape = shape;
     }
@@ -113,7 +108,7 @@ internal sealed partial class PhysicsBody
         var shape = c.Shape;
         if (shape == null) return;
         registry.Remove(shape);
-        Native.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        if (!shape.IsTrigger) Native.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.Shape = null;
     }
 

@@ -31,7 +31,7 @@ internal static class ShapeOverlap
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Placed Place(ColliderShape s)
     {
-        var body = s.RigidBody;
+        var body = s.BuiltFor.Native;
         Quaternion q = body.Orientation;
         var rotation = q * s.LocalRotation;
         var center = (Vector3)body.Position + Vector3.Transform(s.LocalOffset, q);
@@ -44,8 +44,8 @@ internal static class ShapeOverlap
     public static bool Test(ColliderShape a, in Placed pa, ColliderShape b, in Placed pb)
     {
         if (TryFormula(pa, pb, out bool overlap)) return overlap;
-        var ba = a.RigidBody;
-        var bb = b.RigidBody;
+        var ba = a.BuiltFor.Native;
+        var bb = b.BuiltFor.Native;
         return NarrowPhase.Overlap(a, b, ba.Orientation, bb.Orientation, ba.Position, bb.Position);
     }
 

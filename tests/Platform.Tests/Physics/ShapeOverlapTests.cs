@@ -1,10 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 using Minagiri.Platform;
 
 namespace Minagiri.Tests;
@@ -14,14 +11,12 @@ namespace Minagiri.Tests;
 /// shapes' own world boxes against the engine's. Shapes are written as
 /// "ball R", "capsule R HALF" (half the straight part, along y) or "box SX SY SZ", followed by any of
 /// "at X Y Z" (body position), "turn X Y Z" (body rotation, degrees), "offset X Y Z" and "tilt X Y Z"
-/// (the shape's place on its body).
+/// (the collider's place on a child of the body). Each is a trigger on a kinematic body, so its shape
+/// keeps the offset (triggers add no mass to move the centre).
 /// </summary>
-public sealed class ShapeOverlapTests : IDisposable
+public sealed class ShapeOverlapTests
 {
-    readonly World world = new();
-    readonly Collider owner = new EngineFixture().Scene.Build("owner").AddComponent<SphereCollider>();
-
-    public void Dispose() => world.Dispose();
+    readonly PhysicsScene scene = new();
 
     public static TheoryData<string, string, bool> Pairs => new()
     {
@@ -68,10 +63,9 @@ public sealed class ShapeOverlapTests : IDisposable
     [MemberData(nameof(Pairs))]
     public void Formulas_agree_with_the_engines_convex_test(string first, string second, bool touching)
     {
-        var a = Make(first);
-        var b = Make(second);
-        var ba = a.RigidBody;
-        var bb = b.RigidBody;
+        var (a, b) = Make(first, second);
+        var ba = a.BuiltFor.Native;
+        var bb = b.BuiltFor.Native;
         bool engine = NarrowPhase.Overlap(a, b, ba.Orientation, bb.Orientation, ba.Position, bb.Position);
         var pa = ShapeOverlap.Place(a);
         var pb = ShapeOverlap.Place(b);
@@ -92,11 +86,11 @@ public sealed class ShapeOverlapTests : IDisposable
     [InlineData("box 2 0.2 0.6 at 3 1 0 tilt 0 0 90 offset 0 0.5 0 turn 0 33 12")]
     public void A_shapes_world_box_matches_the_engines(string spec)
     {
-        var shape = Make(spec);
-        var body = shape.RigidBody;
+        var (shape, _) = Make(spec, "ball 0.1 at 100 0 0");
+        var body = shape.BuiltFor.Native;
         var general = new TransformedShape(shape.OriginalShape, shape.Translation, shape.Transformation);
 
-        shape.CalculateBoundingBox(body.Orientation, body.Position, out var box);
+        var box = shape.WorldBox();
         general.CalculateBoundingBox(body.Orientation, body.Position, out var expected);
 
         AssertClose(expected.Min, box.Min);
@@ -110,15 +104,17 @@ public sealed class ShapeOverlapTests : IDisposable
         Assert.Equal(expected.Z, actual.Z, 4);
     }
 
-    ColliderShape Make(string spec)
+    (ColliderShape, ColliderShape) Make(string first, string second)
+    {
+        var a = Build(first);
+        var b = Build(second);
+        scene.Step();
+        return (a.Shape!, b.Shape!);
+    }
+
+    Collider Build(string spec)
     {
         var words = spec.Split(' ');
-        RigidBodyShape primitive = words[0] switch
-        {
-            "ball" => new SphereShape(Number(words, 1)),
-            "capsule" => new CapsuleShape(Number(words, 1), 2f * Number(words, 2)),
-            _ => new BoxShape(Number(words, 1), Number(words, 2), Number(words, 3)),
-        };
         Vector3 at = default, turn = default, offset = default, tilt = default;
         for (int i = 0; i < words.Length; i++)
         {
@@ -130,13 +126,31 @@ public sealed class ShapeOverlapTests : IDisposable
                 case "tilt": tilt = Triple(words, i); break;
             }
         }
-        var shape = new ColliderShape(primitive, offset, Rotation(tilt), owner);
-        var body = world.CreateRigidBody();
-        body.MotionType = MotionType.Static;
-        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        body.Position = at;
-        body.Orientation = Rotation(turn);
-        return shape;
+        var body = scene.Scene.Build(spec);
+        body.transform.position = at;
+        body.transform.rotation = Rotation(turn);
+        body.AddComponent<Rigidbody>().isKinematic = true;
+        var part = scene.Scene.Build("part", body.transform);
+        part.transform.localPosition = offset;
+        part.transform.localRotation = Rotation(tilt);
+        Collider c = words[0] switch
+        {
+            "ball" => part.AddComponent<SphereCollider>(),
+            "capsule" => part.AddComponent<CapsuleCollider>(),
+            _ => part.AddComponent<BoxCollider>(),
+        };
+        switch (c)
+        {
+            case SphereCollider ball: ball.radius = Number(words, 1); break;
+            case CapsuleCollider capsule:
+                capsule.radius = Number(words, 1);
+                capsule.height = 2f * (Number(words, 1) + Number(words, 2));
+                break;
+            case BoxCollider box: box.size = Triple(words, 0); break;
+        }
+        c.isTrigger = true;
+        scene.Scene.Add(body);
+        return c;
     }
 
     static Quaternion Rotation(Vector3 degrees) =>
