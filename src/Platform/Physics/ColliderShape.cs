@@ -36,8 +36,8 @@ internal sealed class ColliderShape : TransformedShape
     public readonly float HalfLength;
     public readonly Vector3 HalfExtents;
     /// <summary>The primitive's place in the body's frame.</summary>
-    public readonly Vector3 LocalOffset;
-    public readonly Quaternion LocalRotation;
+    public Vector3 LocalOffset { get; private set; }
+    public Quaternion LocalRotation { get; private set; }
 
     public ColliderShape(RigidBodyShape primitive, Vector3 offset, Quaternion rotation, Collider owner)
         : base(primitive, offset, JMatrix.CreateFromQuaternion(rotation))
@@ -65,6 +65,15 @@ internal sealed class ColliderShape : TransformedShape
 
     /// <summary>Takes part in contacts (pushes and gets pushed).</summary>
     public bool Solid => Detects && !IsTrigger;
+
+    /// <summary>Places a trigger's shape anew on its body (the engine does not hold it, so it can simply move).</summary>
+    public void MoveTo(Vector3 offset, Quaternion rotation)
+    {
+        LocalOffset = offset;
+        LocalRotation = rotation;
+        Translation = offset;
+        Transformation = JMatrix.CreateFromQuaternion(rotation);
+    }
 
     /// <summary>The world box where the body stands now (for a trigger, which the engine does not keep up to date).</summary>
     public JBoundingBox WorldBox()

@@ -115,12 +115,17 @@ internal sealed partial class PhysicsBody
     /// <summary>The collider's primitive at its current scale; records the pose it is built for, relative to the anchor.</summary>
     RigidBodyShape Measure(Collider c)
     {
+        c.BuiltScale = c.transform.lossyScale;
+        MeasurePlace(c);
+        return c.CreatePrimitive(c.BuiltScale);
+    }
+
+    void MeasurePlace(Collider c)
+    {
         var t = c.transform;
         Quaternion inverse = Quaternion.Conjugate(Anchor.rotation);
-        c.BuiltScale = t.lossyScale;
         c.BuiltOffset = Vector3.Transform(t.TransformPoint(c.center) - Anchor.position, inverse);
         c.BuiltRotation = Quaternion.Normalize(inverse * t.rotation);
-        return c.CreatePrimitive(c.BuiltScale);
     }
 
     /// <summary>The collider's shape, placed around the current centre of mass.</summary>
@@ -138,12 +143,22 @@ internal sealed partial class PhysicsBody
         };
     }
 
-    /// <summary>True when a collider's scale, or a child collider's place on the body, changed since its shape was built.</summary>
+    /// <summary>
+    /// True when a collider's scale, or a solid child collider's place on the body, changed since its shape
+    /// was built. A trigger child that moved (an attack volume swept by its clip) is moved along here: it
+    /// adds no mass, so nothing else changes.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool ShapesOutOfDate()
     {
         for (int i = 0; i < Colliders.Count; i++)
-            if (!Fits(Colliders[i])) return true;
+        {
+            var c = Colliders[i];
+            if (Fits(c)) continue;
+            if (!c.isTrigger || c.transform.lossyScale != c.BuiltScale) return true;
+            MeasurePlace(c);
+            c.Shape!.MoveTo(c.BuiltOffset - CenterOfMass, c.BuiltRotation * c.PrimitiveRotation);
+        }
         return false;
     }
 

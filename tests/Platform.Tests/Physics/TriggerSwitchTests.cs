@@ -111,6 +111,50 @@ public class TriggerSwitchTests
         Assert.Equal(new[] { "trigger-enter:reach" }, enemyLog.Events);
     }
 
+    sealed class Sweep : Behaviour
+    {
+        public float Angle;
+        protected internal override void Update()
+        {
+            Angle += 0.05f;
+            transform.localPosition = new Vector3(MathF.Sin(Angle) * 0.9f, 1f, MathF.Cos(Angle) * 0.9f);
+        }
+    }
+
+    /// <summary>Counts trigger reports without making garbage of its own.</summary>
+    sealed class Tally : Behaviour
+    {
+        public int Enters, Exits;
+        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+        protected internal override void OnTriggerExit(Collider other) => Exits++;
+    }
+
+    [Fact]
+    public void A_reach_swept_round_by_its_clip_follows_without_a_rebuild_or_garbage()
+    {
+        var s = new PhysicsScene();
+        var leader = s.Soldier(Vector3.Zero, "leader", layer: 10);
+        var tally = leader.AddComponent<Tally>();
+        var reach = Reach(s, leader, new Vector3(0f, 1f, 0.9f), on: true);
+        reach.gameObject.AddComponent<Sweep>();
+        s.Soldier(new Vector3(1.2f, 0f, 0f), "right");
+        s.Step(2);
+        var shape = reach.Shape;
+        var capsule = leader.GetComponent<CapsuleCollider>()!.Shape;
+        Assert.Equal((0, 0), (tally.Enters, tally.Exits));
+
+        s.Step(126); // one turn: past the soldier on the right and round again
+        Assert.Equal((1, 1), (tally.Enters, tally.Exits));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Step(126);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((2, 2), (tally.Enters, tally.Exits));
+        Assert.Same(shape, reach.Shape);
+        Assert.Same(capsule, leader.GetComponent<CapsuleCollider>()!.Shape);
+        Assert.Equal(0, bytes);
+    }
+
     sealed class Swinger : Behaviour
     {
         public SphereCollider? Reach;
