@@ -35,6 +35,9 @@ public sealed class BenchReport(TextWriter output)
     public void Figure(string name, double value, string unit, double ratio, string ratioLabel) =>
         output.WriteLine($"{name}: {value:F3} {unit} ({ratio:F3} {ratioLabel})");
 
+    /// <summary>A result that is a count rather than a measurement, as one line of its own.</summary>
+    public void Line(string text) => output.WriteLine(text);
+
     /// <summary>A per-frame cost, with its share of the 16.7 ms frame budget.</summary>
     public void FrameCost(string name, double millis) => Figure(name, millis, "ms", millis / FrameBudgetMs, "of frame budget");
 }
@@ -45,8 +48,15 @@ public static class BenchRegistry
     public static readonly IBenchmark[] All =
     {
         new StartupBench(),
+        new TownBench(),
+        new SoldierCrowdBench(),
         new SoundBankBench(),
         new PhysicsBench(),
+        new CrashDurabilityBench(),
         new NavigationBench(),
+        new VisibilityBench(),
+        new CrowdDrawBench(),
+        new MonkeyBench(),
+        new SoakBench(),
     };
 }

@@ -25,6 +25,7 @@ public sealed class HeadlessGame : IDisposable
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             Clock = new FixedClock(1),
+            AllowedUrls = GameSettings.Shipped.WebAddresses,
             RethrowErrors = true,
         });
         var game = new HeadlessGame(engine);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Platform.UI;
+using Minagiri.Content.Soldiers;
+using Minagiri.Content.Stages;
+using Minagiri.Town;
 
 namespace Minagiri;
 
@@ -11,22 +13,31 @@ public static class SampleScene
 
     public static void Build(Scene scene)
     {
+        // The town first, so its stage roots and building parts are there when the director is wired.
+        var town = TownBuilder.Build(scene, TownLoader.Shipped);
+        NavigationSystem.Of(scene.Engine).SetMesh(TownDressing.Navigation);
+
         var main = scene.Build(DirectorObject);
-        main.tag = "MainCamera";
-        main.AddComponent<camera>();
+        main.tag = Camera.MainCameraTag;
+        // The menu camera looks along the carousel row's side (+x), down onto the character, head high in the picture.
+        main.transform.rotation = Rotations.Euler(15f, 90f, 0f);
+        var view = main.AddComponent<Camera>();
+        var director = main.AddComponent<camera>();
+        director.ca = view;
+        TownWiring.Wire(director, TownLoader.Shipped, town);
+        SoldierTemplates.Fill(director);
+        StageWiring.Build(scene, director, town);
+        DirectorSounds.Build(main, director);
+
+        var sun = scene.Build("directional");
+        sun.transform.eulerAngles = new Vector3(50f, 30f, 0f);
+        director.directional = sun.AddComponent<Light>();
+        scene.Add(sun);
+
+        CarouselCast.Build(scene, director, HudBattle.Build(scene, director));
+        scene.Add(FrontMenu.Build(scene, director));
+        scene.Add(SettingsPage.Build(scene, director));
+        scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(main);
-
-        scene.Add(TitleCanvas(scene));
-    }
-
-    /// <summary>The front menu's title banner.</summary>
-    static GameObject TitleCanvas(Scene scene)
-    {
-        var canvas = UiFactory.Canvas(scene, "Canvas1");
-        var top = new Vector2(0.5f, 1f);
-        var banner = UiFactory.Panel(canvas.transform, "Title", top, new Vector2(0, -40), new Vector2(820, 150));
-        UiFactory.Label(banner.transform, "TitleText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780, 130),
-            "ミナギリ　学園大乱闘", 72, Color.white);
-        return canvas.gameObject;
     }
 }

@@ -1,3 +1,5 @@
+using Minagiri.Platform;
+
 namespace Minagiri.Desktop;
 
 /// <summary>What the player (or a script) asked for on the command line.</summary>
@@ -8,6 +10,8 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public bool Autoplay { get; init; }
     public bool ReportFrames { get; init; }
+    public int? RestoreBackup { get; init; }
+    public bool Demo { get; init; }
     public bool Help { get; init; }
 }
 
@@ -21,6 +25,8 @@ public static class CommandLine
           --frames N          run N frames and exit
           --autoplay          a scripted demo: starts a battle and fights it
           --report-frames     print the median and 95th-percentile frame time on exit
+          --demo              show the renderer's showcase scene instead of the game
+          --restore-backup N  put back backup N (1 newest, 2, 3 oldest) of the save and exit
           --help              show this help
         """;
 
@@ -37,6 +43,8 @@ public static class CommandLine
                 "--frames" => o with { Frames = PositiveInt(Value(args, ref i, a), a) },
                 "--autoplay" => o with { Autoplay = true },
                 "--report-frames" => o with { ReportFrames = true },
+                "--restore-backup" => o with { RestoreBackup = BackupNumber(Value(args, ref i, a), a) },
+                "--demo" => o with { Demo = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"unknown option '{a}'"),
             };
@@ -50,6 +58,11 @@ public static class CommandLine
             throw new UsageException($"{option} needs a value");
         return args[++i];
     }
+
+    static int BackupNumber(string text, string option) =>
+        int.TryParse(text, out int n) && n is >= 1 and <= SaveFiles.BackupCount
+            ? n
+            : throw new UsageException($"{option} takes 1, 2 or 3 (the save's three start-up backups, newest first), not '{text}'");
 
     static int PositiveInt(string text, string option) =>
         int.TryParse(text, out int n) && n > 0 ? n : throw new UsageException($"{option} takes a whole number above 0, not '{text}'");

@@ -17,7 +17,7 @@ public static class DesktopGame
 {
     public const int StartWidth = 1280, StartHeight = 720;
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, string storePath, GameSettings settings)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -26,8 +26,8 @@ public static class DesktopGame
             return 1;
         }
 
-        var storePath = options.StorePath ?? SavePaths.DefaultStore(Environment.GetEnvironmentVariable);
-        using var store = new SqliteKeyValueStore(storePath);
+        var log = new StandardErrorLog();
+        using var save = SaveOpener.Open(storePath, TimeProvider.System, log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -38,17 +38,28 @@ public static class DesktopGame
 
         using var engine = GameBoot.CreateEngine(new EngineOptions
         {
-            Store = store,
+            Store = save.Store,
+            StartupNotice = save.Notice,
+            AllowedUrls = settings.WebAddresses,
             Seed = Environment.TickCount,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
-            Log = new StandardErrorLog(),
+            Log = log,
         });
         // The window steps physics on a few worker threads; tests stay single-threaded so runs replay exactly.
         PhysicsSystem.Of(engine).MultiThreaded = true;
         AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, SoundBank.Shared);
         var layers = DesktopLayers.Create(engine);
-        GameBoot.Launch(engine);
+        if (options.Demo)
+        {
+            Demo.DemoScene.Register(engine);
+            engine.Scenes.LoadNow(Demo.DemoScene.Name);
+        }
+        else
+        {
+            GameBoot.Launch(engine);
+            if (options.Autoplay) AutoPilot.Create(engine.Scene);
+        }
 
         int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
         var frameTimes = options.ReportFrames ? new List<double>(Math.Min(lastFrame, 100_000)) : null;

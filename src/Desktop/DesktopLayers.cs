@@ -1,8 +1,8 @@
 using Minagiri.Desktop.Input;
+using Minagiri.Desktop.Rendering;
 using Minagiri.Desktop.UI;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
-using Raylib_cs;
 
 namespace Minagiri.Desktop;
 
@@ -21,14 +21,9 @@ public sealed class DesktopLayers
         var input = new DesktopInput(ActionControls, () => engine.GetSystem<UiSystem>()?.Press(PauseControl));
         return new DesktopLayers
         {
-            Draw = new IDrawLayer[] { new ClearLayer(), new UiRenderer() },
+            // The scene clears the frame and paints the sky; the UI goes on top.
+            Draw = new IDrawLayer[] { new SceneRenderer(), new UiRenderer() },
             PollInput = input.Poll,
         };
-    }
-
-    sealed class ClearLayer : IDrawLayer
-    {
-        public void Draw(Engine engine, int width, int height) => Raylib.ClearBackground(new Raylib_cs.Color(40, 44, 52, 255));
-        public void Dispose() { }
     }
 }

@@ -1,4 +1,4 @@
-using UiColor = Minagiri.Platform.UI.Color;
+using UiColor = Minagiri.Platform.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Minagiri.Desktop.UI;

@@ -14,6 +14,8 @@ namespace Minagiri.Desktop.UI;
 /// </summary>
 public sealed unsafe class UiFont : IFontMetrics, IDisposable
 {
+    const int IdeographicSpace = 0x3000;
+
     public const string DefaultPath = "/usr/share/fonts/opentype/ipafont-gothic/ipag.ttf";
 
     const int MinBaseSize = 32, MaxBaseSize = 96;
@@ -91,6 +93,9 @@ public sealed unsafe class UiFont : IFontMetrics, IDisposable
 
     public float Advance(int codepoint, float pixelSize)
     {
+        // raylib gives blank letters other than the ASCII space no advance; the ideographic space of the
+        // stage names is one full letter wide.
+        if (codepoint == IdeographicSpace) return pixelSize;
         if (!loaded || !glyphIndex.TryGetValue(codepoint, out int i)) return pixelSize * 0.5f;
         var g = font.Glyphs[i];
         float advance = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;

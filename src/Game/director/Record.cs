@@ -64,6 +64,7 @@ public partial class camera
     public GameObject? targetObj;
     public Transform? tr;
     public Transform? tran;
+    public Camera? ca;
     public Vector3 targetPos;
     public Vector3 lookAt;
     public float distance = 5f;
@@ -107,6 +108,15 @@ public partial class camera
     public GameObject? j1, j2, j3, j4, j5;
     public GameObject? Taicho_Office, Taicho_Pool, Taicho_School, Taicho_Onsen, Taicho_Gakko, Taiiku_Taicho;
     public GameObject? GakoUppers, GakkoAnders, ClassRoomAnders, OfficeProps, hotel, WeponsTransform;
+
+    // ---- light ----
+    public Light? directional;
+
+    // ---- battle banner and morale bars ----
+    /// <summary>The battle banner: a coloured panel with its text inside.</summary>
+    public GameObject? InfoT;
+    /// <summary>The morale bars, each holding its slider.</summary>
+    public GameObject? HonokaSikiSli, TaichiSikiSli, AoiSikiSli;
 
     // ---- world items unlocked by progress, and the drops ----
     public GameObject? mop, ono, mizugi, gun, AK, vest, jonson, zou, bear, sai, tiger, Choco, katana, shotgun, largegun, rocket;

@@ -11,4 +11,10 @@ public partial class camera : Behaviour
 {
     /// <summary>The progress record of this run (the engine's store).</summary>
     public IKeyValueStore Store => Engine.Store;
+
+    AudioMixer Mixer => AudioSystem.Of(Engine).Mixer;
+
+    // Scene objects may be missing from a scene (a screen not built, a prop already removed).
+    static void Show(GameObject? o) => o?.SetActive(true);
+    static void Hide(GameObject? o) => o?.SetActive(false);
 }

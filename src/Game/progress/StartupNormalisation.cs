@@ -35,7 +35,8 @@ public static class StartupNormalisation
         {
             if (store.GetInt(grant.Flag, 0) != Compensation.Unpaid) continue;
             store.SetInt(grant.Flag, Compensation.Paid);
-            store.SetInt(Stats.GOLD, store.GetInt(Stats.GOLD, 0) + grant.Gold);
+            // Saturate: a hand-edited save near the integer limit must not wrap to a debt before the cap applies.
+            store.SetInt(Stats.GOLD, (int)Math.Min(int.MaxValue, (long)store.GetInt(Stats.GOLD, 0) + grant.Gold));
             paid.Add(grant);
         }
         return paid;

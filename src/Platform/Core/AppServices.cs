@@ -54,19 +54,22 @@ public sealed class ScreenInfo(int width, int height)
 
 /// <summary>
 /// Application services: frame-rate target, web links (only the addresses the settings list), network
-/// reachability and the day of the month.
+/// reachability, the day of the month, and the one-time start-up notice about the save.
 /// </summary>
 public sealed class AppServices
 {
     readonly IUrlOpener? opener;
     readonly HashSet<string> allowed;
+    string? startupNotice;
 
-    internal AppServices(IClock clock, IUrlOpener? opener, IReadOnlyCollection<string> allowedUrls, bool reachable)
+    internal AppServices(IClock clock, IUrlOpener? opener, IReadOnlyCollection<string> allowedUrls, bool reachable,
+                         string? startupNotice)
     {
         Clock = clock;
         this.opener = opener;
         allowed = new HashSet<string>(allowedUrls, StringComparer.Ordinal);
         internetReachable = reachable;
+        this.startupNotice = startupNotice;
     }
 
     public IClock Clock { get; }
@@ -87,4 +90,12 @@ public sealed class AppServices
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>The start-up message for the player (the save could not be used as usual), handed out once: null after that, and when there is none.</summary>
+    public string? TakeStartupNotice()
+    {
+        var notice = startupNotice;
+        startupNotice = null;
+        return notice;
+    }
 }

@@ -35,6 +35,9 @@ public sealed class EngineOptions
     public bool NetworkReachable { get; init; }
     public ILog? Log { get; init; }
 
+    /// <summary>A message for the player's first front menu (the save could not be used as usual), or null.</summary>
+    public string? StartupNotice { get; init; }
+
     /// <summary>Headless runs want a behaviour's exception to fail the test; the window logs and plays on.</summary>
     public bool RethrowErrors { get; init; }
 }
@@ -63,7 +66,7 @@ public sealed class Engine : IDisposable
         Random = new GameRandom(options.Seed);
         Store = options.Store ?? new MemoryKeyValueStore();
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
-        App = new AppServices(options.Clock ?? new SystemClock(), options.UrlOpener, options.AllowedUrls, options.NetworkReachable);
+        App = new AppServices(options.Clock ?? new SystemClock(), options.UrlOpener, options.AllowedUrls, options.NetworkReachable, options.StartupNotice);
         Input = new InputState();
         log = options.Log ?? new BufferLog();
         rethrow = options.RethrowErrors;

@@ -23,9 +23,9 @@ public sealed partial class NavMesh
     readonly int bucketsX, bucketsZ;
     readonly int[] bucketStart = Array.Empty<int>();
     readonly int[] bucketPolygons = Array.Empty<int>();
-    readonly int[] seenStamp;
-    int stamp;
-    readonly NavPathfinder pathfinder;
+    // Searches keep scratch state; one set per thread, so games stepping on parallel threads (tests,
+    // benchmarks) can share one immutable mesh of the town.
+    readonly ThreadLocal<QueryState> queries;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal NavMesh(NavMeshBuildSettings settings, NavPolygon[] polygons, NavPortal[] portals)
@@ -33,10 +33,9 @@ public sealed partial class NavMesh
         Settings = settings;
         this.polygons = polygons;
         this.portals = portals;
-        seenStamp = new int[polygons.Length];
         islands = LabelIslands(out int islandCount);
         Landmarks = new NavLandmarks(this, islands, islandCount);
-        pathfinder = new NavPathfinder(this);
+        queries = new ThreadLocal<QueryState>(() => new QueryState(this));
         if (polygons.Length == 0) return;
 
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
@@ -143,7 +142,7 @@ public sealed partial class NavMesh
             NearestOnIsland(goal, islands[startPolygon], out goalPolygon, out goal);
             status = NavPathStatus.Partial;
         }
-        return pathfinder.Search(startPolygon, from, goalPolygon, goal, corners) ? status : NavPathStatus.Partial;
+        return queries.Value!.Pathfinder.Search(startPolygon, from, goalPolygon, goal, corners) ? status : NavPathStatus.Partial;
     }
 
     internal bool TryPlace(Vector3 point, out int polygon, out Vector3 placed) =>
@@ -160,7 +159,9 @@ public sealed partial class NavMesh
         if (polygons.Length == 0) return false;
         BucketRange(p.X - reach, p.X + reach, p.Z - reach, p.Z + reach, out int bx0, out int bx1, out int bz0, out int bz1);
         float best = float.MaxValue, reach2 = reach * reach;
-        NextStamp();
+        var q = queries.Value!;
+        int stamp = q.NextStamp();
+        var seenStamp = q.SeenStamp;
         for (int bz = bz0; bz <= bz1; bz++)
             for (int bx = bx0; bx <= bx1; bx++)
             {
@@ -196,7 +197,9 @@ public sealed partial class NavMesh
         nearest = p;
         BucketRange(p.X, p.X, p.Z, p.Z, out int cx, out _, out int cz, out _);
         float best = float.MaxValue;
-        NextStamp();
+        var q = queries.Value!;
+        int stamp = q.NextStamp();
+        var seenStamp = q.SeenStamp;
         int rings = Math.Max(bucketsX, bucketsZ);
         for (int ring = 0; ring <= rings; ring++)
         {
@@ -229,12 +232,21 @@ public sealed partial class NavMesh
         }
     }
 
-    void NextStamp()
+    /// <summary>One thread's search scratch: visit stamps for point queries and the path search's buffers.</summary>
+    sealed class QueryState(NavMesh mesh)
     {
-        if (++stamp == int.MaxValue)
+        public readonly int[] SeenStamp = new int[mesh.PolygonCount];
+        public readonly NavPathfinder Pathfinder = new(mesh);
+        int stamp;
+
+        public int NextStamp()
         {
-            Array.Clear(seenStamp);
-            stamp = 1;
+            if (++stamp == int.MaxValue)
+            {
+                Array.Clear(SeenStamp);
+                stamp = 1;
+            }
+            return stamp;
         }
     }
 

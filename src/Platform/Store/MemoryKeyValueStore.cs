@@ -3,7 +3,12 @@ namespace Minagiri.Platform;
 /// <summary>A record that lives as long as the process: tests, benchmarks, and the fallback when the save can't be opened.</summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
-    readonly ValueMap values = new();
+    readonly ValueMap values;
+
+    public MemoryKeyValueStore() => values = new ValueMap();
+
+    /// <summary>Starts from values read off a save the game may not write to.</summary>
+    internal MemoryKeyValueStore(ValueMap values) => this.values = values;
 
     public int GetInt(string key, int defaultValue) => values.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue) => values.GetFloat(key, defaultValue);

@@ -6,6 +6,7 @@ namespace Minagiri.Platform;
 /// The save file: one SQLite table in WAL mode, loaded into memory when opened. Reads never touch the
 /// disk; each write is its own committed transaction before it returns, so a process killed right
 /// after a write keeps it (WAL commits survive a crash; power loss may drop the last few, never corrupt).
+/// The file is checked whole when opened and stays locked to this game until the store is disposed.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -17,37 +18,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public SqliteKeyValueStore(string path)
     {
         Path = path;
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
+        connection = SaveDatabase.OpenForWriting(path);
         try
         {
-            connection.Open();
-            Execute("PRAGMA journal_mode=WAL");
-            Execute("PRAGMA synchronous=NORMAL");
-            Execute("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, value ANY) STRICT, WITHOUT ROWID");
-            Load();
+            SaveDatabase.ReadAll(connection, values);
+            upsert = connection.CreateCommand();
+            upsert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            keyParam = upsert.Parameters.Add("$k", SqliteType.Text);
+            valueParam = upsert.Parameters.Add("$v", SqliteType.Blob);
+            upsert.Prepare();
         }
         catch
         {
             connection.Dispose();
             throw;
         }
-
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-        keyParam = upsert.Parameters.Add("$k", SqliteType.Text);
-        valueParam = upsert.Parameters.Add("$v", SqliteType.Blob);
-        upsert.Prepare();
     }
 
     public string Path { get; }
+
+    /// <summary>How many keys the save holds.</summary>
+    internal int Count => values.Count;
 
     public int GetInt(string key, int defaultValue) => values.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue) => values.GetFloat(key, defaultValue);
@@ -58,6 +49,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void SetString(string key, string value) =>
         Write(key, StoredValue.Of(value ?? throw new ArgumentNullException(nameof(value))), value, SqliteType.Text);
 
+    /// <summary>Writes a consistent copy of the save, as it stands, to <paramref name="destination"/>.</summary>
+    internal void CopyTo(string destination) => SaveDatabase.CopyTo(connection, destination);
+
+    /// <summary>Replaces the whole save with the content of another save file, in one transaction, and reloads it.</summary>
+    internal void ReplaceWith(string sourcePath)
+    {
+        using (var source = SaveDatabase.OpenForReading(sourcePath)) source.BackupDatabase(connection);
+        values.Clear();
+        SaveDatabase.ReadAll(connection, values);
+    }
+
     void Write(string key, StoredValue memory, object dbValue, SqliteType type)
     {
         keyParam.Value = MemoryKeyValueStore.Checked(key);
@@ -65,31 +67,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         valueParam.Value = dbValue;
         upsert.ExecuteNonQuery();   // autocommit: durable when it returns
         values.Set(key, memory);    // memory follows only a write that reached the file
-    }
-
-    void Load()
-    {
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT key, value FROM kv";
-        using var r = read.ExecuteReader();
-        while (r.Read())
-        {
-            var key = r.GetString(0);
-            switch (r.GetValue(1))
-            {
-                case long l when l is >= int.MinValue and <= int.MaxValue: values.Set(key, StoredValue.Of((int)l)); break;
-                case double d: values.Set(key, StoredValue.Of((float)d)); break;
-                case string s: values.Set(key, StoredValue.Of(s)); break;
-                // Anything else (a blob, an out-of-range number) was not written by the game: it reads as the default.
-            }
-        }
-    }
-
-    void Execute(string sql)
-    {
-        using var c = connection.CreateCommand();
-        c.CommandText = sql;
-        c.ExecuteNonQuery();
     }
 
     public void Dispose()

@@ -35,5 +35,7 @@ internal sealed class ValueMap
 
     public void Set(string key, StoredValue v) => map[key] = v;
 
+    public void Clear() => map.Clear();
+
     public IEnumerable<KeyValuePair<string, StoredValue>> Entries => map;
 }

@@ -7,8 +7,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = CommandLine.Parse(new[] { "--store", "/tmp/p.db", "--screenshot", "out.png", "--frames", "300", "--autoplay", "--report-frames" });
+        var o = CommandLine.Parse(new[] { "--store", "/tmp/p.db", "--screenshot", "out.png", "--frames", "300", "--autoplay", "--report-frames", "--restore-backup", "3" });
         Assert.Equal("/tmp/p.db", o.StorePath);
+        Assert.Equal(3, o.RestoreBackup);
         Assert.Equal("out.png", o.ScreenshotPath);
         Assert.Equal(300, o.Frames);
         Assert.True(o.Autoplay && o.ReportFrames && !o.Help);
@@ -20,6 +21,10 @@ public class CommandLineTests
     [InlineData("--store needs a value", "--store", "--autoplay")]
     [InlineData("--frames takes a whole number above 0, not 'ten'", "--frames", "ten")]
     [InlineData("--frames takes a whole number above 0, not '-5'", "--frames", "-5")]
+    [InlineData("--restore-backup takes 1, 2 or 3 (the save's three start-up backups, newest first), not '0'", "--restore-backup", "0")]
+    [InlineData("--restore-backup takes 1, 2 or 3 (the save's three start-up backups, newest first), not '4'", "--restore-backup", "4")]
+    [InlineData("--restore-backup takes 1, 2 or 3 (the save's three start-up backups, newest first), not 'newest'", "--restore-backup", "newest")]
+    [InlineData("--restore-backup needs a value", "--restore-backup")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         var ex = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -22,6 +22,17 @@ public class UiFontTests
     }
 
     [Fact]
+    public void The_ideographic_space_of_the_stage_names_keeps_its_full_width()
+    {
+        using var font = new UiFont();
+        font.Want("無双モード\u3000学校");
+        font.WantSize(40f);
+        font.Prepare();
+
+        Assert.InRange(font.Advance('\u3000', 40f), 36f, 44f);
+    }
+
+    [Fact]
     public void The_atlas_is_rebuilt_only_when_a_new_letter_or_a_larger_size_appears()
     {
         using var font = new UiFont();

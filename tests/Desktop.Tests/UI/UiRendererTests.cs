@@ -5,7 +5,7 @@ using Minagiri.Platform.UI;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using Transform = Minagiri.Platform.Transform;
-using UiColor = Minagiri.Platform.UI.Color;
+using UiColor = Minagiri.Platform.Color;
 using UiImage = Minagiri.Platform.UI.Image;
 
 namespace Minagiri.Tests.UI;

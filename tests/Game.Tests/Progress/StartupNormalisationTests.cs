@@ -115,4 +115,16 @@ public sealed class StartupNormalisationTests
         Assert.Equal(500000, StartupNormalisation.CapGold(store));
         Assert.All(new[] { "KocountADV1000", "KocountADV2000", "KocountADV5000" }, k => Assert.Equal(2, store.GetInt(k, 0)));
     }
+
+    [Fact]
+    public void A_grant_on_a_save_near_the_integer_limit_does_not_wrap_to_a_debt()
+    {
+        store.SetInt("KocountADV5000", 1);
+        store.SetInt("GOLD", int.MaxValue - 100);
+
+        StartupNormalisation.GrantCompensation(store);
+
+        Assert.Equal(int.MaxValue, store.GetInt("GOLD", 0));
+        Assert.Equal(500000, StartupNormalisation.CapGold(store));
+    }
 }

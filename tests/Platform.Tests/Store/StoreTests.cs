@@ -43,6 +43,50 @@ public sealed class StoreTests : IDisposable
         (s as IDisposable)?.Dispose();
     }
 
+    /// <summary>Values put in the save file by something other than the game, read with the game's types.</summary>
+    public static TheoryData<string, object> ForeignValues => new()
+    {
+        { "a blob", new byte[] { 1, 2, 3 } },
+        { "an integer too big for an int", 1L << 40 },
+        { "a float where an int is read", 2.5 },
+        { "text where an int is read", "12" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignValues))]
+    public void A_stored_value_the_game_did_not_write_reads_as_the_default(string what, object value)
+    {
+        using (var fixture = new RawSave(DbPath)) fixture.Put("GOLD", value);
+        using var s = new SqliteKeyValueStore(DbPath);
+        Assert.True(s.GetInt("GOLD", 650) == 650, what);
+        s.SetInt("GOLD", 7);   // and the game's own write replaces it
+        Assert.Equal(7, s.GetInt("GOLD", 0));
+    }
+
+    /// <summary>The save's table written to directly, as another program could.</summary>
+    sealed class RawSave : IDisposable
+    {
+        readonly Microsoft.Data.Sqlite.SqliteConnection c;
+
+        public RawSave(string path)
+        {
+            new SqliteKeyValueStore(path).Dispose();
+            c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+            c.Open();
+        }
+
+        public void Put(string key, object value)
+        {
+            using var insert = c.CreateCommand();
+            insert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, $v)";
+            insert.Parameters.AddWithValue("$k", key);
+            insert.Parameters.AddWithValue("$v", value);
+            insert.ExecuteNonQuery();
+        }
+
+        public void Dispose() => c.Dispose();
+    }
+
     [Fact]
     public void Reopening_the_save_keeps_every_write_with_its_type()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
 

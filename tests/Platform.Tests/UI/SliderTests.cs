@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;

@@ -1,3 +1,4 @@
+using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;

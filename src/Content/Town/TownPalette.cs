@@ -1,0 +1,28 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Minagiri.Town;
+
+/// <summary>Colour names of content/palette.yaml, and "#rrggbb" / "#rrggbbaa" literals.</summary>
+public sealed class TownPalette
+{
+    readonly Dictionary<string, Vector4> named = new(StringComparer.Ordinal);
+
+    public void Add(string name, Vector4 color) => named[name] = color;
+
+    public bool TryResolve(string text, out Vector4 color)
+    {
+        if (named.TryGetValue(text, out color)) return true;
+        return TryParseHex(text, out color);
+    }
+
+    public static bool TryParseHex(string text, out Vector4 color)
+    {
+        color = default;
+        if (text.Length is not (7 or 9) || text[0] != '#') return false;
+        if (!uint.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v)) return false;
+        if (text.Length == 7) v = (v << 8) | 0xFF;
+        color = new Vector4((v >> 24) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        return true;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Minagiri.Platform;
+
+namespace Minagiri.Desktop.Rendering;
+
+/// <summary>
+/// Turns the engine's light and sky values into the frame's shader inputs and sky colours. The sky and
+/// the haze scale with the sky tint over its daytime value; the sun lights at half its intensity, so the
+/// game's noon (intensity 2, colour 0.8) lights a sunny face at 0.8 on top of the ambient.
+/// </summary>
+static class Atmosphere
+{
+    static readonly Vector3 Zenith = new(0.22f, 0.45f, 0.84f);
+    static readonly Vector3 NoSun = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
+    const float SunScale = 0.5f, GroundAmbient = 0.6f, FogFadeFrom = 0.6f;
+
+    public static void Compute(RenderWorld world, in SceneView view, float time, out FrameLighting lighting, out SkyColors sky)
+    {
+        var s = world.settings;
+        var tint = s.skyTint.rgb / RenderSettings.DefaultTint.rgb;
+        var horizon = s.fogColor.rgb * tint;
+        var sun = world.sun;
+        var sunDir = sun != null && sun.direction.LengthSquared() > 1e-8f ? Vector3.Normalize(sun.direction) : NoSun;
+        var sunLight = sun != null ? sun.color.rgb * (sun.intensity * SunScale) : Vector3.Zero;
+        var ambient = s.ambientLight.rgb * s.ambientIntensity;
+
+        lighting = new FrameLighting(
+            sunDir,
+            sunLight,
+            ambient,
+            ambient * GroundAmbient,
+            horizon,
+            Zenith * tint,
+            s.fog ? s.fogDensity : 0f,
+            view.Far * FogFadeFrom,
+            view.Far,
+            view.Eye,
+            time);
+
+        float peak = MathF.Max(sunLight.X, MathF.Max(sunLight.Y, sunLight.Z));
+        var glow = peak > 1e-4f ? sunLight / peak : Vector3.One;
+        sky = new SkyColors(Zenith * tint, horizon, glow, Math.Clamp(peak / 0.8f, 0f, 1f) * (sunDir.Y < 0f ? 1f : 0f));
+    }
+}

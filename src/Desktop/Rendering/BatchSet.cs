@@ -1,0 +1,96 @@
+using System.Numerics;
+using Minagiri.Platform;
+using Raylib_cs;
+
+namespace Minagiri.Desktop.Rendering;
+
+/// <summary>
+/// The frame's draw calls: one instance batch per (shape, level of detail, shading, see-through) and
+/// one for the blob shadows. Solid batches draw first with depth writes, then the shadows, then the see-through ones
+/// without depth writes so what lies behind them stays visible.
+/// </summary>
+sealed class BatchSet
+{
+    const int Meshes = (int)MeshKind.Character, Modes = (int)ShadeMode.BlobShadow;
+
+    readonly InstanceBatch[] batches = new InstanceBatch[Meshes * 2 * Modes * 2];
+    readonly InstanceBatch shadows = new();
+
+    public BatchSet()
+    {
+        for (int i = 0; i < batches.Length; i++) batches[i] = new InstanceBatch();
+    }
+
+    /// <summary>How many instances the last frame drew, shadows included.</summary>
+    public int InstanceCount { get; private set; }
+
+    /// <summary>How many draw calls the last frame made.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Clear()
+    {
+        foreach (var b in batches) b.Clear();
+        shadows.Clear();
+    }
+
+    public void Add(MeshKind mesh, bool detailed, ShadeMode mode, bool transparent, in Matrix4x4 world, Vector4 color) =>
+        batches[Index(mesh, detailed && Shapes.HasDetail(mesh), mode, transparent)].Add(world, color);
+
+    /// <summary>A soft disc of <paramref name="diameter"/> metres lying on the ground at <paramref name="centre"/>.</summary>
+    public void AddShadow(Vector3 centre, float diameter, float darkness)
+    {
+        var m = Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(centre);
+        shadows.Add(m, new Vector4(0f, 0f, 0f, darkness));
+    }
+
+    static int Index(MeshKind mesh, bool detailed, ShadeMode mode, bool transparent) =>
+        ((((int)mesh * 2 + (detailed ? 1 : 0)) * Modes) + (int)mode) * 2 + (transparent ? 1 : 0);
+
+    public void Draw(Shapes shapes, LitShader shader)
+    {
+        InstanceCount = 0;
+        DrawCalls = 0;
+        Pass(shapes, shader, transparent: false);
+
+        Rlgl.DisableDepthMask();
+        ReissueAlphaBlending();
+        if (shadows.Count > 0)
+        {
+            shader.SetBatch(ShadeMode.BlobShadow, false);
+            Draw(shapes.Get(MeshKind.Plane, false), shader, shadows);
+        }
+        Pass(shapes, shader, transparent: true);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// After a frame whose particles switched to additive blending, Mesa's software renderer drew the next
+    /// frame's instanced see-through meshes (blob shadows, water) as if still additive, although raylib had
+    /// switched back and said so. Switching away and back again here puts the blend function right.
+    /// </summary>
+    static void ReissueAlphaBlending()
+    {
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.EndBlendMode();
+    }
+
+    void Pass(Shapes shapes, LitShader shader, bool transparent)
+    {
+        for (int mesh = 0; mesh < Meshes; mesh++)
+            for (int detail = 0; detail < 2; detail++)
+                for (int mode = 0; mode < Modes; mode++)
+                {
+                    var b = batches[Index((MeshKind)mesh, detail == 1, (ShadeMode)mode, transparent)];
+                    if (b.Count == 0) continue;
+                    shader.SetBatch((ShadeMode)mode, mesh == (int)MeshKind.Capsule);
+                    Draw(shapes.Get((MeshKind)mesh, detail == 1), shader, b);
+                }
+    }
+
+    void Draw(Mesh mesh, LitShader shader, InstanceBatch b)
+    {
+        Raylib.DrawMeshInstanced(mesh, shader.Material, b.Items, b.Count);
+        InstanceCount += b.Count;
+        DrawCalls++;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Minagiri.Platform;
+using Raylib_cs;
+
+namespace Minagiri.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's world through its main camera: the sky, every shown renderer in view (one
+/// instanced draw call per shape and shading), the posed characters, soft blob shadows, the particle
+/// effects and the floating texts. Create it after the window is open; call <see cref="Draw"/> between
+/// BeginDrawing and EndDrawing, before the UI.
+/// </summary>
+public sealed class SceneRenderer : IDrawLayer
+{
+    const float ShadowDarkness = 0.5f, CharacterShadow = 1f;
+    // Round shapes this many pixels across, and characters this tall, get the finer meshes.
+    const float DetailedShapePixels = 60f, DetailedCharacterPixels = 260f;
+    static readonly Raylib_cs.Color NoCamera = new(24, 26, 32, 255);
+
+    readonly Shapes shapes = new();
+    readonly LitShader shader = new();
+    readonly BatchSet batches = new();
+    readonly CharacterDrawer characters = new();
+    readonly ParticleDrawer particles = new();
+    readonly TextDrawer texts = new();
+
+    /// <summary>What the last frame drew, for the frame report and tests.</summary>
+    public DrawStats LastFrame { get; private set; }
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        var world = engine.GetSystem<RenderWorld>();
+        var camera = world?.mainCamera;
+        if (world == null || camera == null)
+        {
+            Raylib.ClearBackground(NoCamera);
+            LastFrame = default;
+            return;
+        }
+
+        var view = new SceneView(camera, width, height);
+        Atmosphere.Compute(world, view, engine.Time.time, out var lighting, out var sky);
+        SkyPainter.Paint(view, sky, -lighting.SunDirection);
+
+        var frustum = Frustum.FromView(view.Eye, camera.transform.rotation, view.FieldOfView, view.Aspect, view.Near, view.Far);
+        Collect(world.Renderers, view, frustum);
+
+        view.Begin();
+        shader.SetFrame(lighting);
+        batches.Draw(shapes, shader);
+        particles.Draw(world.Particles, view, frustum);
+        SceneView.End();
+        texts.Draw(world.Texts, view);
+
+        LastFrame = new DrawStats(batches.DrawCalls, batches.InstanceCount, characters.Posed, particles.Drawn);
+    }
+
+    void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum)
+    {
+        float pixelsAtOneMetre = view.PixelsPerMetre(1f);
+        batches.Clear();
+        characters.BeginFrame();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.isShown) continue;
+            RenderWorld.GetSphere(r, out var centre, out float radius);
+            if (!frustum.Intersects(centre, radius)) continue;
+            float pixels = 2f * radius * pixelsAtOneMetre / MathF.Max(Vector3.Distance(centre, view.Eye), 0.1f);
+
+            if (r is CharacterRenderer c)
+            {
+                characters.Add(c, pixels > DetailedCharacterPixels, batches);
+                if (r.castsBlobShadow) CharacterShadowOf(c);
+                continue;
+            }
+
+            var material = r.sharedMaterials[0];
+            if (!ShadeModes.TryGet(material.shader, out var mode)) continue;
+            bool seeThrough = material.isTransparent;
+            var color = material.color.ToVector4();
+            if (!seeThrough) color.W = 1f;
+            batches.Add(r.mesh, pixels > DetailedShapePixels, mode, seeThrough, r.transform.localToWorldMatrix, color);
+            if (r.castsBlobShadow) ShadowOf(r);
+        }
+    }
+
+    void CharacterShadowOf(CharacterRenderer c)
+    {
+        var t = c.transform;
+        var feet = t.position;
+        float size = CharacterShadow * MathF.Abs(t.lossyScale.X);
+        batches.AddShadow(feet + new Vector3(0f, 0.02f, 0f), size, ShadowDarkness);
+    }
+
+    void ShadowOf(MeshRenderer r)
+    {
+        var b = r.bounds;
+        var bottom = new Vector3(b.center.X, b.min.Y + 0.02f, b.center.Z);
+        // The geometric mean keeps a long thin thing (a sword on the ground) from casting a wide disc.
+        batches.AddShadow(bottom, 2.4f * MathF.Sqrt(b.extents.X * b.extents.Z), ShadowDarkness);
+    }
+
+    public void Dispose()
+    {
+        texts.Dispose();
+        particles.Dispose();
+        shader.Dispose();
+        shapes.Dispose();
+    }
+}
+
+/// <summary>Counts of one drawn frame.</summary>
+public readonly record struct DrawStats(int DrawCalls, int Instances, int Characters, int Particles);

@@ -1,0 +1,21 @@
+using Minagiri.Platform;
+
+namespace Minagiri.Desktop.Rendering;
+
+/// <summary>How each shader id of the game's materials is drawn.</summary>
+static class ShadeModes
+{
+    /// <summary>False for a shader that draws nothing (the hair mask).</summary>
+    public static bool TryGet(string shader, out ShadeMode mode)
+    {
+        mode = shader switch
+        {
+            ShaderIds.Hair => ShadeMode.Hair,
+            ShaderIds.Water => ShadeMode.Water,
+            ShaderIds.Unlit => ShadeMode.Unlit,
+            ShaderIds.Emissive => ShadeMode.Emissive,
+            _ => ShadeMode.Standard,
+        };
+        return shader != ShaderIds.HairMask;
+    }
+}

@@ -1,0 +1,30 @@
+using Minagiri.Progress;
+
+namespace Minagiri;
+
+// The stage button: each press moves the menu to the next stage of the round, with the menu camera and
+// the carousel row standing at that stage's spot, the banner naming it and its music playing.
+public partial class camera
+{
+    const int StageSelectLesson = 402, DifficultyLesson = 403;
+
+    /// <summary>Handler of the stage-select control; start-up presses it once, which always lands on the school.</summary>
+    public void StageSelectBtPush()
+    {
+        if (StageCycle.TryNext(StageNo, Store.GetInt(Stats.Clash, 0), out int next)
+            && MenuStages.TryGet(next, out var stage))
+        {
+            StageNo = next;
+            FP = stage.FP;
+            transform.position = stage.Camera;
+            PlaceCarousel(stage.Carousel);
+            StageNoNinzuu = stage.Ninzuu;
+            HonSinei = TaiSinei = AoiSinei = stage.Captains;
+        }
+        Hide(Title);
+        if (TitleText != null) TitleText.text = MenuStages.Banner(StageNo);
+        Show(Title);
+        AudioChanger(StageNo);
+        if (Store.GetInt(Tutorial.play, 0) == StageSelectLesson) DifficultyLessonPrompt();
+    }
+}

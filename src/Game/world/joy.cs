@@ -1,0 +1,31 @@
+using Minagiri.Platform;
+
+namespace Minagiri;
+
+/// <summary>An object of the world the leader can touch, lift, wield, throw, ride or place.</summary>
+public partial class joy
+{
+    /// <summary>Durability, or ammunition for guns; while held it mirrors the leader's count.</summary>
+    public int hp;
+    /// <summary>Attack added while held; the vest's bullet protection.</summary>
+    public int at;
+    /// <summary>Weight class: the leader lifts it with at least this Clash Lv; 300 marks a crafted piece.</summary>
+    public int lv;
+    /// <summary>Second name; "sit" makes a nearby character sit.</summary>
+    public string USName = "";
+
+    /// <summary>Layer of ordinary items, where a thrown object returns.</summary>
+    const int ItemLayer = 0;
+    const float ThrowSettle = 2f;
+    Action? backToItemLayer;
+
+    /// <summary>Back on the item layer, with its detail levels switching again, after a flight on the thrown-object layer.</summary>
+    public void v()
+    {
+        gameObject.layer = ItemLayer;
+        if (GetComponent<LODGroup>() is { } lod) lod.enabled = true;
+    }
+
+    /// <summary>A thrown object becomes an ordinary item again two seconds after the throw.</summary>
+    public void reItem() => Invoke(backToItemLayer ??= v, ThrowSettle);
+}

@@ -1,0 +1,19 @@
+using Minagiri.Testing;
+
+namespace Minagiri.Tests.Reliability;
+
+public class SoakRunTests
+{
+    [Fact]
+    public void A_short_soak_plays_its_game_time_with_a_load_every_interval_and_measures_both_ends()
+    {
+        const int Minute = 3600;
+
+        var report = SoakRun.Run(frames: 2 * Minute, reloadEveryFrames: Minute / 2);
+
+        Assert.InRange(report.Frames, 2 * Minute, 2 * Minute + 300);
+        // The warm-up load, one per half minute after it, and the closing one.
+        Assert.InRange(report.Reloads, 4, 5);
+        Assert.True(report.StartBytes > 0 && report.EndBytes > 0);
+    }
+}
