@@ -67,8 +67,9 @@ public sealed class NavigationBench : IBenchmark
         foreach (int n in new[] { 100, 300, 600, 1000 })
         {
             using var crowd = new NavigationCrowd(mesh, spots, n, 5, bodies: true);
-            var (ms, _) = crowd.Measure(62, frames);
+            var (ms, bytes) = crowd.Measure(62, frames);
             context.Report.FrameCost($"navigation.crowd.bodies.{n}", ms);
+            context.Report.Figure($"navigation.crowd.bodies.{n}.allocated", bytes, "bytes/frame", bytes, "bytes");
             if (n == 300)
             {
                 bodies300 = ms;

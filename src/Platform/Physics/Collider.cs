@@ -24,11 +24,16 @@ public abstract class Collider : Component
         set { if (trigger != value) { trigger = value; ShapeChanged(); } }
     }
 
-    /// <summary>A switched-off collider is out of the world: no contacts, no queries.</summary>
+    /// <summary>A switched-off collider is out of the world: no contacts, no queries. Switching a trigger is cheap: its shape waits aside.</summary>
     public bool enabled
     {
         get => enabledValue;
-        set { if (enabledValue != value) { enabledValue = value; ShapeChanged(); } }
+        set
+        {
+            if (enabledValue == value) return;
+            enabledValue = value;
+            if (Live) System!.ColliderChanged(this);
+        }
     }
 
     /// <summary>Offset of the shape from the object's origin, in the object's own axes and scale.</summary>
@@ -61,6 +66,14 @@ public abstract class Collider : Component
     /// <summary>Pose and scale the current shape was built for, relative to the body's object.</summary>
     internal Vector3 BuiltScale, BuiltOffset;
     internal Quaternion BuiltRotation = Quaternion.Identity;
+    /// <summary>Something the shape is made from changed (size, trigger flag, layer) since it was built.</summary>
+    internal bool ShapeStale;
+    /// <summary>A switched-off trigger's shape, built and kept aside so that switching it on costs nothing.</summary>
+    internal ColliderShape? Parked;
+    /// <summary>The body a switched-off trigger waits on.</summary>
+    internal PhysicsBody? WaitsOn;
+    /// <summary>Place in the world's list of triggers; -1 when not in it.</summary>
+    internal int TriggerSlot = -1;
 
     internal override void OnLiveChanged(bool live)
     {
@@ -75,6 +88,7 @@ public abstract class Collider : Component
 
     protected void ShapeChanged()
     {
+        ShapeStale = true;
         if (Live) System!.ColliderChanged(this);
     }
 

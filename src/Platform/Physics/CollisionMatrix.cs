@@ -1,10 +1,11 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 
 namespace Minagiri.Platform;
 
 /// <summary>
 /// Which layers collide with which: symmetric, every pair on at start. As the world's broad-phase filter
-/// it also keeps triggers and bodies with detection off out of the contact solver.
+/// it also keeps bodies with detection off out of the contact solver.
 /// Read from the solver's worker threads when stepping multi-threaded; written only between steps.
 /// </summary>
 internal sealed class CollisionMatrix : IBroadPhaseFilter
@@ -26,6 +27,7 @@ internal sealed class CollisionMatrix : IBroadPhaseFilter
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not ColliderShape sa || b is not ColliderShape sb) return true;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Minagiri.Platform;
 
 /// <summary>
@@ -18,6 +20,7 @@ internal sealed class ContactPairs(ContactKind exit)
     public void BeginStep() => step++;
 
     /// <summary>Marks the pair as touching this step; true when it just began.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool See(Collider a, Collider b)
     {
         long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
@@ -31,6 +34,7 @@ internal sealed class ContactPairs(ContactKind exit)
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EndUnseen(ContactEvents events)
     {
         // Removing while enumerating is allowed for Dictionary.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Dynamics;
 
@@ -14,7 +15,8 @@ internal sealed class ContactTracker
 {
     readonly ContactPairs touching = new(ContactKind.CollisionExit);
 
-    public void Update(World world, Dictionary<ulong, ColliderShape> shapes, ContactEvents events)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Update(World world, ShapeRegistry shapes, ContactEvents events)
     {
         touching.BeginStep();
         var all = world.RawData.Contacts;

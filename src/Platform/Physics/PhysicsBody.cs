@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -13,12 +14,10 @@ namespace Minagiri.Platform;
 /// The engine puts a body's origin at its centre of mass, so the shapes are placed around that centre
 /// and the object's own origin sits <see cref="CenterOfMass"/> away from the body's.
 /// </summary>
-internal sealed class PhysicsBody
+internal sealed partial class PhysicsBody
 {
     /// <summary>A kinematic body asked to move further than this in one step jumps instead of sweeping (and shoving) everything on the way.</summary>
     const float KinematicJump = 1f;
-    /// <summary>Child colliders that moved less than this against their body keep their shape; it hides float noise as the body moves.</summary>
-    const float ChildDrift = 1e-4f;
 
     public readonly JBody Native;
     public readonly Rigidbody? Rigidbody;
@@ -133,63 +132,6 @@ internal sealed class PhysicsBody
         Native.SetMassInertia(inertia, mass);
     }
 
-    /// <summary>
-    /// Builds every collider's shape anew from the current transforms; also re-snapshots layers and flags.
-    /// True when a collider became or stopped being a trigger (or is new and one), so the list of triggers must change.
-    /// </summary>
-    public bool RebuildShapes(Dictionary<ulong, ColliderShape> byId, List<RigidBodyShape> scratch)
-    {
-        bool triggersChanged = false;
-        var old = Native.Shapes;
-        for (int i = 0; i < old.Count; i++) byId.Remove(old[i].ShapeId);
-        Native.ClearShapes(MassInertiaUpdateMode.Preserve);
-
-        Vector3 pA = Anchor.position;
-        Quaternion inverse = Quaternion.Conjugate(Anchor.rotation);
-        Vector3 weighted = Vector3.Zero;
-        float volume = 0f;
-        for (int i = 0; i < Colliders.Count; i++)
-        {
-            var c = Colliders[i];
-            var t = c.transform;
-            c.BuiltScale = t.lossyScale;
-            c.BuiltOffset = Vector3.Transform(t.TransformPoint(c.center) - pA, inverse);
-            c.BuiltRotation = Quaternion.Normalize(inverse * t.rotation);
-            var primitive = c.CreatePrimitive(c.BuiltScale);
-            scratch.Add(primitive);
-            if (Rigidbody != null && !c.isTrigger)
-            {
-                primitive.CalculateMassInertia(out _, out _, out float m);
-                weighted += c.BuiltOffset * m;
-                volume += m;
-            }
-        }
-        CenterOfMass = volume > 0f ? weighted / volume : Vector3.Zero;
-
-        bool detects = Rigidbody?.detectCollisions ?? true;
-        for (int i = 0; i < Colliders.Count; i++)
-        {
-            var c = Colliders[i];
-            var shape = new ColliderShape(scratch[i], c.BuiltOffset - CenterOfMass,
-                JMatrix.CreateFromQuaternion(c.BuiltRotation * c.PrimitiveRotation), c)
-            {
-                Layer = c.gameObject.layer,
-                IsTrigger = c.isTrigger,
-                Detects = detects,
-                IsStatic = Rigidbody == null,
-            };
-            Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            byId[shape.ShapeId] = shape;
-            if ((c.Shape?.IsTrigger ?? false) != shape.IsTrigger) triggersChanged = true;
-            c.Shape = shape;
-        }
-        scratch.Clear();
-        if (Rigidbody != null) ApplyMass();
-        PlaceAtAnchor();
-        ShapesDirty = false;
-        return triggersChanged;
-    }
-
     /// <summary>Puts the body where its object is now, keeping its velocity.</summary>
     public void PlaceAtAnchor()
     {
@@ -202,26 +144,8 @@ internal sealed class PhysicsBody
         if (Rigidbody != null) Native.SetActivationState(true);
     }
 
-    /// <summary>True when a collider's scale, or a child collider's place on the body, changed since its shape was built.</summary>
-    public bool ShapesOutOfDate()
-    {
-        Quaternion inverse = default;
-        bool haveInverse = false;
-        for (int i = 0; i < Colliders.Count; i++)
-        {
-            var c = Colliders[i];
-            var t = c.transform;
-            if (t.lossyScale != c.BuiltScale) return true;
-            if (t == Anchor) continue;
-            if (!haveInverse) { inverse = Quaternion.Conjugate(Anchor.rotation); haveInverse = true; }
-            var offset = Vector3.Transform(t.TransformPoint(c.center) - Anchor.position, inverse);
-            if (Vector3.DistanceSquared(offset, c.BuiltOffset) > ChildDrift * ChildDrift) return true;
-            if (MathF.Abs(Quaternion.Dot(inverse * t.rotation, c.BuiltRotation)) < 1f - ChildDrift) return true;
-        }
-        return false;
-    }
-
     /// <summary>Level geometry follows its object when the content moves it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FollowAnchor()
     {
         if (Anchor.position != recordedPosition || Anchor.rotation != recordedRotation) PlaceAtAnchor();
@@ -232,6 +156,7 @@ internal sealed class PhysicsBody
     /// <see cref="Rigidbody.MovePosition"/> target) in one step; a dynamic body jumps to a transform the
     /// game moved and takes this frame's forces.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeforeStep(float dt)
     {
         var rb = Rigidbody!;
@@ -240,22 +165,8 @@ internal sealed class PhysicsBody
         {
             var p = rb.HasMovePosition ? rb.MovePositionTarget : Anchor.position;
             var q = rb.HasMoveRotation ? rb.MoveRotationTarget : Anchor.rotation;
-            var target = p + Vector3.Transform(CenterOfMass, q);
-            var delta = target - (Vector3)Native.Position;
-            if (delta.LengthSquared() > KinematicJump * KinematicJump)
-            {
-                Native.Position = target;
-                Native.Orientation = q;
-                Native.Velocity = JVector.Zero;
-                Native.AngularVelocity = JVector.Zero;
-            }
-            else
-            {
-                var w = TurnRate(Native.Orientation, q, dt);
-                Native.Velocity = delta / dt;
-                Native.AngularVelocity = w;
-                if (delta != Vector3.Zero || w != Vector3.Zero) Native.SetActivationState(true);
-            }
+            // One that fell asleep at rest where it is still asked to be needs nothing (a soldier standing in line).
+            if (Native.IsActive || p != recordedPosition || q != recordedRotation) Follow(p, q, dt);
             writeBack = moveAsked;
         }
         else
@@ -281,7 +192,29 @@ internal sealed class PhysicsBody
         VelocityBeforeStep = Native.Velocity;
     }
 
+    /// <summary>Sets a kinematic body moving so that it stands at its object's pose p, q after the step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Follow(Vector3 p, Quaternion q, float dt)
+    {
+        recordedPosition = p;
+        recordedRotation = q;
+        var target = p + Vector3.Transform(CenterOfMass, q);
+        var delta = target - (Vector3)Native.Position;
+        if (delta.LengthSquared() > KinematicJump * KinematicJump)
+        {
+            Native.Position = target;
+            Native.Orientation = q;
+            Native.Velocity = JVector.Zero;
+            Native.AngularVelocity = JVector.Zero;
+            return;
+        }
+        // The engine's setters wake a kinematic body given a velocity other than zero.
+        Native.Velocity = delta / dt;
+        Native.AngularVelocity = TurnRate(Native.Orientation, q, dt);
+    }
+
     /// <summary>After a step: the object takes the body's pose (awake dynamic bodies, and kinematic ones moved by MovePosition).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AfterStep()
     {
         if (!writeBack) return;

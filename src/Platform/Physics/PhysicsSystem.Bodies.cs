@@ -8,15 +8,14 @@ public sealed partial class PhysicsSystem
 {
     readonly List<PhysicsBody> moving = new();
     readonly List<PhysicsBody> fixedBodies = new();
-    readonly Dictionary<ulong, ColliderShape> shapesById = new();
-    readonly List<Collider> triggers = new();
+    readonly ShapeRegistry shapes = new();
     readonly List<Rigidbody> changedRigidbodies = new();
     readonly List<Collider> changedColliders = new();
     readonly List<PhysicsBody> reshape = new();
     readonly List<Collider> colliderScratch = new();
     readonly List<RigidBodyShape> shapeScratch = new();
     int nextColliderId = 1;
-    bool pending, triggersChanged;
+    bool pending;
 
     internal void ColliderChanged(Collider c)
     {
@@ -75,11 +74,10 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < reshape.Count; i++)
         {
             var b = reshape[i];
-            if (b.ShapesDirty && b.Native.IsValid) triggersChanged |= b.RebuildShapes(shapesById, shapeScratch);
+            if (b.ShapesDirty && b.Native.IsValid) b.RebuildShapes(shapes, shapeScratch);
             b.ShapesDirty = false;
         }
         reshape.Clear();
-        if (triggersChanged) RefreshTriggers();
         pending = false;
     }
 
@@ -105,6 +103,14 @@ public sealed partial class PhysicsSystem
             Detach(c, stillInWorld: c.Live && c.enabled);
             ColliderChanged(c);
         }
+        for (int i = 0; i < b.Standby.Count; i++)
+        {
+            var c = b.Standby[i];
+            c.WaitsOn = null;
+            c.Parked = null;
+            ColliderChanged(c);
+        }
+        b.Standby.Clear();
         RemoveBody(b, moving);
         r.Body = null;
         r.ForgetMotion();
@@ -113,17 +119,29 @@ public sealed partial class PhysicsSystem
     void Resolve(Collider c)
     {
         bool wanted = c.Live && c.enabled;
-        PhysicsBody? owner = wanted ? c.gameObject.GetComponentInParent<Rigidbody>()?.Body : null;
+        // A switched-off trigger on a body keeps its shape built there, so switching it on again is cheap.
+        bool waits = c.Live && !c.enabled && c.isTrigger;
+        PhysicsBody? owner = wanted || waits ? c.gameObject.GetComponentInParent<Rigidbody>()?.Body : null;
         if (c.Body != null)
         {
             if (wanted && (owner == null ? c.Body.IsStatic : c.Body == owner))
             {
-                BodyShapesChanged(c.Body);
+                if (c.ShapeStale) BodyShapesChanged(c.Body);
                 return;
             }
             Detach(c, stillInWorld: wanted);
         }
-        if (!wanted) return;
+        if (c.WaitsOn != null && !(waits && c.WaitsOn == owner)) c.WaitsOn.StopWaiting(c);
+        if (waits && owner != null)
+        {
+            owner.Wait(c);
+            return;
+        }
+        if (!wanted)
+        {
+            c.Parked = null;
+            return;
+        }
         if (owner == null)
         {
             owner = new PhysicsBody(this, world, c.transform, null) { Index = fixedBodies.Count };
@@ -131,7 +149,8 @@ public sealed partial class PhysicsSystem
         }
         owner.Colliders.Add(c);
         c.Body = owner;
-        BodyShapesChanged(owner);
+        if (c.isTrigger && !owner.IsStatic && !owner.ShapesDirty) owner.AttachTrigger(c, shapes);
+        else BodyShapesChanged(owner);
     }
 
     /// <summary>Takes the collider off its body; one leaving the world ends its contacts and overlaps now.</summary>
@@ -143,17 +162,16 @@ public sealed partial class PhysicsSystem
             contacts.Forget(c, events);
             overlaps.Forget(c, events);
         }
-        if (c.Shape != null)
-        {
-            shapesById.Remove(c.Shape.ShapeId);
-            triggersChanged |= c.Shape.IsTrigger;
-        }
-        c.Shape = null;
-        b.Colliders.Remove(c);
         c.Body = null;
-        // A piece of level geometry is one collider: its body goes with it.
-        if (b.IsStatic) RemoveBody(b, fixedBodies);
-        else BodyShapesChanged(b);
+        if (b.IsStatic)
+        {
+            // A piece of level geometry is one collider: its body goes with it.
+            if (c.Shape != null) shapes.Remove(c.Shape);
+            c.Shape = null;
+            b.Colliders.Remove(c);
+            RemoveBody(b, fixedBodies);
+        }
+        else if (b.Release(c, shapes)) BodyShapesChanged(b);
     }
 
     void RemoveBody(PhysicsBody b, List<PhysicsBody> list)
@@ -164,24 +182,6 @@ public sealed partial class PhysicsSystem
         moved.Index = b.Index;
         list.RemoveAt(last);
         world.Remove(b.Native);
-    }
-
-    void RefreshTriggers()
-    {
-        triggersChanged = false;
-        triggers.Clear();
-        CollectTriggers(moving);
-        CollectTriggers(fixedBodies);
-    }
-
-    void CollectTriggers(List<PhysicsBody> bodies)
-    {
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var cs = bodies[i].Colliders;
-            for (int j = 0; j < cs.Count; j++)
-                if (cs[j].Shape is { IsTrigger: true }) triggers.Add(cs[j]);
-        }
     }
 
     /// <summary>Empties the world for a scene load; objects kept through the load come back at the next step.</summary>
@@ -198,9 +198,7 @@ public sealed partial class PhysicsSystem
         reshape.Clear();
         moving.Clear();
         fixedBodies.Clear();
-        shapesById.Clear();
-        triggers.Clear();
-        triggersChanged = false;
+        shapes.Clear();
         contacts.Clear();
         overlaps.Clear();
         events.Clear();
@@ -218,10 +216,17 @@ public sealed partial class PhysicsSystem
     {
         foreach (var b in bodies)
         {
+            foreach (var c in b.Standby)
+            {
+                c.WaitsOn = null;
+                c.Parked = null;
+                if (c.Live && Scene.SurvivesLoad(c.gameObject)) colliderScratch.Add(c);
+            }
             foreach (var c in b.Colliders)
             {
                 c.Body = null;
                 c.Shape = null;
+                c.Parked = null;
                 c.PairCount = 0;
                 if (c.Live && Scene.SurvivesLoad(c.gameObject)) colliderScratch.Add(c);
             }

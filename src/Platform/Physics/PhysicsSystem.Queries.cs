@@ -6,7 +6,8 @@ namespace Minagiri.Platform;
 
 // Ray, line and sphere casts and sphere overlaps against the world as it is now (the scene's latest
 // changes included). Like the engines the content was made for, a cast ignores colliders it starts
-// inside, and skips triggers unless asked. Nothing here allocates.
+// inside, and skips triggers unless asked; the engine's tree holds the solid shapes, and asked-for
+// triggers are tested from the list of them. Nothing here allocates.
 public sealed partial class PhysicsSystem
 {
     readonly DynamicTree.RayCastFilterPre rayPre;
@@ -15,10 +16,10 @@ public sealed partial class PhysicsSystem
     readonly DynamicTree.SweepCastFilterPost sweepPost;
     readonly List<IDynamicTreeProxy> queryHits = new();
     int queryMask;
-    bool queryTriggers;
 
-    bool AcceptsProxy(IDynamicTreeProxy p) =>
-        p is ColliderShape s && (queryMask & (1 << s.Layer)) != 0 && (queryTriggers || !s.IsTrigger);
+    bool AcceptsProxy(IDynamicTreeProxy p) => p is ColliderShape s && InMask(s);
+
+    bool InMask(ColliderShape s) => (queryMask & (1 << s.Layer)) != 0;
 
     /// <summary>The first collider on the ray within <paramref name="maxDistance"/> whose layer is in the mask.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
@@ -28,12 +29,18 @@ public sealed partial class PhysicsSystem
         if (!Normalize(direction, out var dir) || !(maxDistance > 0f)) return false;
         Sync();
         queryMask = layerMask;
-        queryTriggers = includeTriggers;
         bool found = float.IsPositiveInfinity(maxDistance)
             ? world.DynamicTree.RayCast(origin, dir, rayPre, rayPost, out var proxy, out var normal, out float lambda)
             : world.DynamicTree.RayCast(origin, dir, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
-        if (!found) return false;
-        hit = new RaycastHit(((ColliderShape)proxy!).Owner, origin + dir * lambda, normal, lambda);
+        var first = found ? (ColliderShape)proxy! : null;
+        if (!found) lambda = maxDistance;
+        if (includeTriggers && RayTriggers(origin, dir, ref lambda, out var trigger, out var triggerNormal))
+        {
+            first = trigger;
+            normal = triggerNormal;
+        }
+        if (first == null) return false;
+        hit = new RaycastHit(first.Owner, origin + dir * lambda, normal, lambda);
         return true;
     }
 
@@ -62,14 +69,21 @@ public sealed partial class PhysicsSystem
         if (!Normalize(direction, out var dir) || !(maxDistance > 0f) || !(radius > 0f)) return false;
         Sync();
         queryMask = layerMask;
-        queryTriggers = includeTriggers;
         JVector o = origin, d = dir;
         bool found = float.IsPositiveInfinity(maxDistance)
             ? world.DynamicTree.SweepCastSphere(radius, o, d, sweepPre, sweepPost, out var proxy, out _, out var pointOnHit, out var normal, out float lambda)
             : world.DynamicTree.SweepCastSphere(radius, o, d, maxDistance, sweepPre, sweepPost, out proxy, out _, out pointOnHit, out normal, out lambda);
-        if (!found) return false;
+        var first = found ? (ColliderShape)proxy! : null;
+        if (!found) lambda = maxDistance;
+        if (includeTriggers && SweepTriggers(radius, origin, dir, ref lambda, out var trigger, out var triggerPoint, out var triggerNormal))
+        {
+            first = trigger;
+            pointOnHit = triggerPoint;
+            normal = triggerNormal;
+        }
+        if (first == null) return false;
         // The engine's sweep normal points from the swept ball into the collider.
-        hit = new RaycastHit(((ColliderShape)proxy!).Owner, pointOnHit, -(Vector3)normal, lambda);
+        hit = new RaycastHit(first.Owner, pointOnHit, -(Vector3)normal, lambda);
         return true;
     }
 
@@ -80,20 +94,14 @@ public sealed partial class PhysicsSystem
         if (!(radius > 0f)) return 0;
         Sync();
         queryMask = layerMask;
-        queryTriggers = includeTriggers;
-        var ball = new BallSupport(radius);
+        var ball = ShapeOverlap.Placed.Ball(center, radius);
         var extent = new Vector3(radius);
         queryHits.Clear();
         world.DynamicTree.Query(queryHits, new JBoundingBox(center - extent, center + extent));
-        JVector c = center;
         for (int i = 0; i < queryHits.Count; i++)
-        {
-            if (!AcceptsProxy(queryHits[i])) continue;
-            var s = (ColliderShape)queryHits[i];
-            var body = s.RigidBody;
-            if (NarrowPhase.Overlap(ball, s, JQuaternion.Identity, body.Orientation, c, body.Position)) results.Add(s.Owner);
-        }
+            if (AcceptsProxy(queryHits[i]) && Touches(ball, (ColliderShape)queryHits[i])) results.Add(((ColliderShape)queryHits[i]).Owner);
         queryHits.Clear();
+        if (includeTriggers) OverlapTriggers(ball, results);
         return results.Count;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using JThreadPool = Jitter2.Parallelization.ThreadPool;
@@ -99,6 +100,10 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         return !matrix.Collides(layer1, layer2);
     }
 
+    // This and the per-body and per-shape work it calls are compiled fully optimised from the first call
+    // (the attribute on each): left to tiered compilation they run as first-tier code, several times
+    // slower, through the first seconds of a battle, which is when a crowd is spawned and most at work.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FixedStep(float dt)
     {
         Sync();
@@ -116,8 +121,8 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         world.Step(dt, multiThreaded);
         for (int i = 0; i < moving.Count; i++) moving[i].AfterStep();
 
-        contacts.Update(world, shapesById, events);
-        overlaps.Update(world, triggers, matrix, events);
+        contacts.Update(world, shapes, events);
+        overlaps.Update(world, shapes.Triggers, matrix, events);
         events.Dispatch();
     }
 

@@ -143,6 +143,53 @@ public class QueryTests
         Assert.Equal(2, s.Physics.OverlapSphere(new Vector3(0f, 1f, 0f), 1f, results));
     }
 
+    public static TheoryData<string> Casts => new() { "ray", "ball", "overlap" };
+
+    [Theory]
+    [MemberData(nameof(Casts))]
+    public void Casts_meet_a_reach_trigger_only_when_asked_and_where_its_soldier_now_stands(string cast)
+    {
+        var s = new PhysicsScene();
+        var soldier = s.Soldier(new Vector3(0f, 0f, 5f), "soldier");
+        var reach = s.Scene.Build("reach", soldier.transform);
+        reach.transform.localPosition = new Vector3(0f, 1f, -1f);
+        var ball = reach.AddComponent<SphereCollider>();
+        ball.radius = 0.3f;
+        ball.isTrigger = true;
+        s.Scene.Add(reach);
+        s.Step();
+        soldier.transform.position = new Vector3(2f, 0f, 5f);
+        s.Step();
+        var results = new List<Collider>();
+
+        string? Cast(float x, bool triggers, out float distance)
+        {
+            var from = new Vector3(x, 1f, 0f);
+            distance = 0f;
+            RaycastHit h;
+            switch (cast)
+            {
+                case "ray":
+                    if (!s.Physics.Raycast(from, Vector3.UnitZ, out h, 30f, PhysicsSystem.AllLayers, triggers)) return null;
+                    break;
+                case "ball":
+                    if (!s.Physics.SphereCast(from, 0.1f, Vector3.UnitZ, out h, 30f, PhysicsSystem.AllLayers, triggers)) return null;
+                    Assert.Equal(-1f, h.normal.Z, 3);
+                    break;
+                default:
+                    s.Physics.OverlapSphere(new Vector3(x, 1f, 3.5f), 0.3f, results, PhysicsSystem.AllLayers, triggers);
+                    return results.Count == 0 ? null : Assert.Single(results).gameObject.name;
+            }
+            distance = h.distance;
+            return h.collider.gameObject.name;
+        }
+
+        Assert.Equal("reach", Cast(2f, triggers: true, out float near));
+        Assert.Equal(cast == "overlap" ? null : "soldier", Cast(2f, triggers: false, out _));
+        Assert.Null(Cast(0f, triggers: true, out _)); // where the reach was before its soldier moved
+        if (cast != "overlap") Assert.Equal(cast == "ray" ? 3.7f : 3.6f, near, 3);
+    }
+
     [Fact]
     public void Queries_see_colliders_added_moved_and_switched_off_this_frame()
     {
