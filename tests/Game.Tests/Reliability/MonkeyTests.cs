@@ -13,8 +13,9 @@ public class MonkeyTests
         Assert.Equal(20_000, report.Events);
         Assert.True(report.Reloads > 0, "the run never loaded the scene again");
         Assert.True(report.StartupsChecked > report.Reloads, "a scene load went unchecked");
-        Assert.True(report.SliderMoves > 0, "the run never reached a slider");
+        Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(FrontMenu.SettingsButton, report.PressedControls);
+        Assert.Contains(FrontMenu.GameStartButton, report.PressedControls);
     }
 
     [Fact]
