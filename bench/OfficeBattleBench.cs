@@ -5,11 +5,12 @@ using Minagiri.Progress;
 namespace Minagiri.Bench;
 
 /// <summary>
-/// A whole office battle at EXTREME, headless, from GAME START to the five-minute mark, fought by the
-/// autopilot: the frame cost of the real game (spawner, soldiers, leader, physics, navigation,
-/// animation, director) with the armies grown by the extra-soldier setting to about 100, 300 and 600
-/// fighters on the field. The figure per size is the median frame of the last minute, when the armies
-/// have reached their size.
+/// A whole office battle at EXTREME, headless, from GAME START to the five-minute mark: the frame cost
+/// of the real game (spawner, soldiers, leader, physics, navigation, animation, director) with the
+/// armies grown past the extra-soldier setting to about 100, 300 and 600 fighters. The leader is kept
+/// standing (the bench measures the crowd, not how long a leader survives EXTREME); if the armies
+/// settle the battle among themselves earlier, the figure is the last minute before its end. The
+/// figure per size is the median frame of that last minute.
 /// </summary>
 public sealed class OfficeBattleBench : IBenchmark
 {
@@ -24,10 +25,11 @@ public sealed class OfficeBattleBench : IBenchmark
         double at300 = 0;
         foreach (var (label, extra) in new[] { ("100", 24f), ("300", 90f), ("600", 190f) })
         {
-            var (median, live, knockOuts) = Battle(extra, minutes * 3600);
+            var (median, live, knockOuts, fought) = Battle(extra, minutes * 3600);
             context.Report.FrameCost($"battle.office.extreme.{label}", median);
+            context.Report.Figure($"battle.office.extreme.{label}.minutes", fought, "min", fought / minutes, "of the battle asked");
             context.Report.Figure($"battle.office.extreme.{label}.fighters", live, "fighters", live / double.Parse(label), "of the size asked");
-            context.Report.Figure($"battle.office.extreme.{label}.knockouts", knockOuts, "KO", knockOuts / (double)minutes, "per minute");
+            context.Report.Figure($"battle.office.extreme.{label}.knockouts", knockOuts, "KO", knockOuts / Math.Max(fought, 1e-6), "per minute");
             if (label == "300")
             {
                 at300 = median;
@@ -37,7 +39,7 @@ public sealed class OfficeBattleBench : IBenchmark
         }
     }
 
-    static (double MedianMs, int Live, int KnockOuts) Battle(float extraSoldiers, int frames)
+    static (double MedianMs, int Live, int KnockOuts, double Minutes) Battle(float extraSoldiers, int frames)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
@@ -49,19 +51,21 @@ public sealed class OfficeBattleBench : IBenchmark
         game.Step();
         // The settings slider stops at a few extra soldiers; the bench grows the armies past it.
         game.Director.StageNoNinzuu += (int)extraSoldiers;
-        AutoPilot.Create(game.Engine.Scene);
+        var leader = game.Director.targetObj!.GetComponent<player>()!;
 
-        int lastMinute = Math.Min(3600, frames / 2);
-        var samples = new double[lastMinute];
-        for (int f = 0; f < frames; f++)
+        int window = Math.Min(3600, frames / 2);
+        var ring = new double[window];
+        int f = 0, live = 0;
+        for (; f < frames && game.Director.gamestance == 0 && !game.Director.settingswithch; f++)
         {
+            leader.hp = leader.maxhp;
             long start = Stopwatch.GetTimestamp();
             game.Step();
-            if (f >= frames - lastMinute) samples[f - (frames - lastMinute)] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            ring[f % window] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            live = game.Engine.Scene.Tags.CountActive("Enemy");
         }
-        if (game.Director.gamestance != 0 || game.Director.StageNo != 0)
-            throw new InvalidOperationException("the office battle ended before the five-minute mark");
+        var samples = ring.Take(Math.Min(f, window)).ToArray();
         Array.Sort(samples);
-        return (samples[lastMinute / 2], game.Engine.Scene.Tags.CountActive("Enemy"), game.Director.KO);
+        return (samples[samples.Length / 2], live, game.Director.KO, f / 3600.0);
     }
 }
