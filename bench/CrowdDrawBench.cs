@@ -96,15 +96,14 @@ public sealed class CrowdDrawBench : IBenchmark
         Raylib.EndDrawing();
     }
 
-    /// <summary>The baseline: every part its own DrawMesh, sorted by shape so the shader's capsule switch changes twice.</summary>
+    /// <summary>The baseline: every part its own DrawMesh, sorted by shape so the shader changes twice.</summary>
     static void OneByOne(PartBuffer parts, Shapes shapes, LitShader shader)
     {
-        var material = shader.Material;
         foreach (var shape in new[] { ShapeKind.Box, ShapeKind.Capsule, ShapeKind.Sphere })
         {
             var kind = Looks.ToMesh(shape);
             var mesh = shapes.Get(kind, false);
-            shader.SetBatch(ShadeMode.Standard, kind == MeshKind.Capsule);
+            var material = shader.For(ShadeMode.Standard, kind == MeshKind.Capsule);
             foreach (ref readonly var p in parts.Parts)
             {
                 if (p.Shape != shape) continue;

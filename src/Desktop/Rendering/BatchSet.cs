@@ -56,8 +56,7 @@ sealed class BatchSet
         ReissueAlphaBlending();
         if (shadows.Count > 0)
         {
-            shader.SetBatch(ShadeMode.BlobShadow, false);
-            Draw(shapes.Get(MeshKind.Plane, false), shader, shadows);
+            Draw(shapes.Get(MeshKind.Plane, false), shader.For(ShadeMode.BlobShadow, false), shadows);
         }
         Pass(shapes, shader, transparent: true);
         Rlgl.EnableDepthMask();
@@ -82,14 +81,13 @@ sealed class BatchSet
                 {
                     var b = batches[Index((MeshKind)mesh, detail == 1, (ShadeMode)mode, transparent)];
                     if (b.Count == 0) continue;
-                    shader.SetBatch((ShadeMode)mode, mesh == (int)MeshKind.Capsule);
-                    Draw(shapes.Get((MeshKind)mesh, detail == 1), shader, b);
+                    Draw(shapes.Get((MeshKind)mesh, detail == 1), shader.For((ShadeMode)mode, mesh == (int)MeshKind.Capsule), b);
                 }
     }
 
-    void Draw(Mesh mesh, LitShader shader, InstanceBatch b)
+    void Draw(Mesh mesh, Raylib_cs.Material material, InstanceBatch b)
     {
-        Raylib.DrawMeshInstanced(mesh, shader.Material, b.Items, b.Count);
+        Raylib.DrawMeshInstanced(mesh, material, b.Items, b.Count);
         InstanceCount += b.Count;
         DrawCalls++;
     }
