@@ -55,7 +55,7 @@ public sealed class CrowdDrawBench : IBenchmark
                 CharacterRig.Build(Looks.From(source.Appearance), Looks.ToPoseKind(source.Pose), source.PoseTime, c.transform.localToWorldMatrix, parts);
             }
         foreach (ref readonly var p in parts.Parts)
-            batches.Add(Looks.ToMesh(p.Shape), false, ShadeMode.Standard, false, p.World, p.Color);
+            batches.Add(Looks.ToMesh(p.Shape), Detail.Coarse, ShadeMode.Standard, false, p.World, p.Color);
 
         using var shapes = new Shapes();
         using var instanced = new LitShader();
@@ -102,7 +102,7 @@ public sealed class CrowdDrawBench : IBenchmark
         foreach (var shape in new[] { ShapeKind.Box, ShapeKind.Capsule, ShapeKind.Sphere })
         {
             var kind = Looks.ToMesh(shape);
-            var mesh = shapes.Get(kind, false);
+            var mesh = shapes.Get(kind, Detail.Coarse);
             var material = shader.For(ShadeMode.Standard, kind == MeshKind.Capsule);
             foreach (ref readonly var p in parts.Parts)
             {
