@@ -4,6 +4,8 @@ using Minagiri.Desktop.Rendering;
 using Minagiri.Platform;
 using Raylib_cs;
 using Camera = Minagiri.Platform.Camera;
+using Color = Minagiri.Platform.Color;
+using Material = Minagiri.Platform.Material;
 
 namespace Minagiri.Bench;
 
@@ -55,7 +57,7 @@ public sealed class CrowdDrawBench : IBenchmark
                 CharacterRig.Build(Looks.From(source.Appearance), Looks.ToPoseKind(source.Pose), source.PoseTime, c.transform.localToWorldMatrix, parts);
             }
         foreach (ref readonly var p in parts.Parts)
-            batches.Add(Looks.ToMesh(p.Shape), false, ShadeMode.Standard, false, p.World, p.Color);
+            batches.Add(Looks.ToMesh(p.Shape), Detail.Coarse, ShadeMode.Standard, false, p.World, p.Color);
 
         using var shapes = new Shapes();
         using var instanced = new LitShader();
@@ -84,6 +86,17 @@ public sealed class CrowdDrawBench : IBenchmark
         context.Report.FrameCost("render.crowd.instanced", batched);
         context.Report.Figure("render.crowd.one-by-one", oneByOne, "ms", oneByOne / batched, "times the instanced frame");
         context.Report.FrameCost("render.crowd.scene-renderer", full);
+
+        var battle = new Engine(new EngineOptions { Seed = 1, ScreenWidth = Width, ScreenHeight = Height });
+        Battle(battle.Scene);
+        double fight = BenchContext.MedianMillis(warmup, runs, () =>
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(battle, Width, Height);
+            Raylib.EndDrawing();
+        });
+        context.Report.Figure("render.battle.characters", renderer.LastFrame.Characters, "characters", renderer.LastFrame.Instances, "shapes drawn");
+        context.Report.FrameCost("render.battle.scene-renderer", fight);
     }
 
     static void Frame(SceneView view, Action draw)
@@ -96,15 +109,14 @@ public sealed class CrowdDrawBench : IBenchmark
         Raylib.EndDrawing();
     }
 
-    /// <summary>The baseline: every part its own DrawMesh, sorted by shape so the shader's capsule switch changes twice.</summary>
+    /// <summary>The baseline: every part its own DrawMesh, sorted by shape so the shader changes twice.</summary>
     static void OneByOne(PartBuffer parts, Shapes shapes, LitShader shader)
     {
-        var material = shader.Material;
         foreach (var shape in new[] { ShapeKind.Box, ShapeKind.Capsule, ShapeKind.Sphere })
         {
             var kind = Looks.ToMesh(shape);
-            var mesh = shapes.Get(kind, false);
-            shader.SetBatch(ShadeMode.Standard, kind == MeshKind.Capsule);
+            var mesh = shapes.Get(kind, Detail.Coarse);
+            var material = shader.For(ShadeMode.Standard, kind == MeshKind.Capsule);
             foreach (ref readonly var p in parts.Parts)
             {
                 if (p.Shape != shape) continue;
@@ -145,6 +157,45 @@ public sealed class CrowdDrawBench : IBenchmark
             scene.Add(o);
         }
         return camera;
+    }
+
+    /// <summary>
+    /// A battle as the leader's camera sees it: a few metres behind and above her, far clip 20 m in the
+    /// fog, with 480 soldiers of the three sides scattered over the 44 m square around her on a plain floor.
+    /// </summary>
+    static void Battle(Scene scene)
+    {
+        var cam = scene.Build("Main Camera");
+        cam.tag = Camera.MainCameraTag;
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 62f;
+        camera.farClipPlane = 20f;
+        cam.transform.position = new Vector3(0f, 4.5f, -6f);
+        cam.transform.LookAt(new Vector3(0f, 0.8f, 2f));
+        scene.Add(cam);
+        var sun = scene.Build("directional");
+        sun.AddComponent<Light>().intensity = 2f;
+        sun.transform.eulerAngles = new Vector3(45f, 30f, 0f);
+        scene.Add(sun);
+
+        var ground = scene.Build("ground");
+        ground.transform.localScale = new Vector3(60f, 1f, 60f);
+        var floor = ground.AddComponent<MeshRenderer>();
+        floor.mesh = MeshKind.Plane;
+        floor.sharedMaterial = new Material(ShaderIds.Standard, new Color(0.75f, 0.72f, 0.66f));
+        scene.Add(ground);
+
+        var poses = new[] { CharacterPose.Walk, CharacterPose.Run, CharacterPose.Attack1, CharacterPose.Idle };
+        var random = new GameRandom(7);
+        for (int i = 0; i < 480; i++)
+        {
+            var o = scene.Build("soldier");
+            o.transform.position = new Vector3(random.Range(-22f, 22f), 0f, random.Range(-22f, 22f));
+            var r = o.AddComponent<CharacterRenderer>();
+            r.poseSource = new Standing(new CharacterAppearance { role = CharacterRole.Soldier, team = i % 3, number = i % 10, hairNo = i % 6 },
+                poses[i % poses.Length], (i % 17) / 17f);
+            scene.Add(o);
+        }
     }
 
     sealed class Standing(CharacterAppearance look, CharacterPose pose, float time) : ICharacterPoseSource

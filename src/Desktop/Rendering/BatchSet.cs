@@ -13,7 +13,7 @@ sealed class BatchSet
 {
     const int Meshes = (int)MeshKind.Character, Modes = (int)ShadeMode.BlobShadow;
 
-    readonly InstanceBatch[] batches = new InstanceBatch[Meshes * 2 * Modes * 2];
+    readonly InstanceBatch[] batches = new InstanceBatch[Meshes * Shapes.Levels * Modes * 2];
     readonly InstanceBatch shadows = new();
 
     public BatchSet()
@@ -33,8 +33,8 @@ sealed class BatchSet
         shadows.Clear();
     }
 
-    public void Add(MeshKind mesh, bool detailed, ShadeMode mode, bool transparent, in Matrix4x4 world, Vector4 color) =>
-        batches[Index(mesh, detailed && Shapes.HasDetail(mesh), mode, transparent)].Add(world, color);
+    public void Add(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent, in Matrix4x4 world, Vector4 color) =>
+        batches[Index(mesh, Shapes.HasDetail(mesh) ? detail : Detail.Coarse, mode, transparent)].Add(world, color);
 
     /// <summary>A soft disc of <paramref name="diameter"/> metres lying on the ground at <paramref name="centre"/>.</summary>
     public void AddShadow(Vector3 centre, float diameter, float darkness)
@@ -43,8 +43,8 @@ sealed class BatchSet
         shadows.Add(m, new Vector4(0f, 0f, 0f, darkness));
     }
 
-    static int Index(MeshKind mesh, bool detailed, ShadeMode mode, bool transparent) =>
-        ((((int)mesh * 2 + (detailed ? 1 : 0)) * Modes) + (int)mode) * 2 + (transparent ? 1 : 0);
+    static int Index(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent) =>
+        ((((int)mesh * Shapes.Levels + (int)detail) * Modes) + (int)mode) * 2 + (transparent ? 1 : 0);
 
     public void Draw(Shapes shapes, LitShader shader)
     {
@@ -56,8 +56,7 @@ sealed class BatchSet
         ReissueAlphaBlending();
         if (shadows.Count > 0)
         {
-            shader.SetBatch(ShadeMode.BlobShadow, false);
-            Draw(shapes.Get(MeshKind.Plane, false), shader, shadows);
+            Draw(shapes.Get(MeshKind.Plane, Detail.Coarse), shader.For(ShadeMode.BlobShadow, false), shadows);
         }
         Pass(shapes, shader, transparent: true);
         Rlgl.EnableDepthMask();
@@ -77,19 +76,18 @@ sealed class BatchSet
     void Pass(Shapes shapes, LitShader shader, bool transparent)
     {
         for (int mesh = 0; mesh < Meshes; mesh++)
-            for (int detail = 0; detail < 2; detail++)
+            for (int detail = 0; detail < Shapes.Levels; detail++)
                 for (int mode = 0; mode < Modes; mode++)
                 {
-                    var b = batches[Index((MeshKind)mesh, detail == 1, (ShadeMode)mode, transparent)];
+                    var b = batches[Index((MeshKind)mesh, (Detail)detail, (ShadeMode)mode, transparent)];
                     if (b.Count == 0) continue;
-                    shader.SetBatch((ShadeMode)mode, mesh == (int)MeshKind.Capsule);
-                    Draw(shapes.Get((MeshKind)mesh, detail == 1), shader, b);
+                    Draw(shapes.Get((MeshKind)mesh, (Detail)detail), shader.For((ShadeMode)mode, mesh == (int)MeshKind.Capsule), b);
                 }
     }
 
-    void Draw(Mesh mesh, LitShader shader, InstanceBatch b)
+    void Draw(Mesh mesh, Raylib_cs.Material material, InstanceBatch b)
     {
-        Raylib.DrawMeshInstanced(mesh, shader.Material, b.Items, b.Count);
+        Raylib.DrawMeshInstanced(mesh, material, b.Items, b.Count);
         InstanceCount += b.Count;
         DrawCalls++;
     }

@@ -17,8 +17,8 @@ sealed class CharacterDrawer
 
     public void BeginFrame() => Posed = 0;
 
-    /// <param name="detailed">Close enough to be drawn with the fine round shapes.</param>
-    public void Add(CharacterRenderer renderer, bool detailed, BatchSet batches)
+    /// <param name="detail">How finely its round parts are cut, from how tall it shows.</param>
+    public void Add(CharacterRenderer renderer, Detail detail, BatchSet batches)
     {
         var source = renderer.poseSource;
         var look = source != null ? Looks.From(source.Appearance) : Looks.Plain;
@@ -31,7 +31,7 @@ sealed class CharacterDrawer
         for (int i = 0; i < built.Length; i++)
         {
             ref readonly var p = ref built[i];
-            batches.Add(Looks.ToMesh(p.Shape), detailed, ShadeMode.Standard, p.Color.W < 0.999f, p.World, p.Color);
+            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, p.Color.W < 0.999f, p.World, p.Color);
         }
         Posed++;
     }

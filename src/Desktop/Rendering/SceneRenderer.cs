@@ -13,8 +13,10 @@ namespace Minagiri.Desktop.Rendering;
 public sealed class SceneRenderer : IDrawLayer
 {
     const float ShadowDarkness = 0.5f, CharacterShadow = 1f;
-    // Round shapes this many pixels across, and characters this tall, get the finer meshes.
-    const float DetailedShapePixels = 60f, DetailedCharacterPixels = 260f;
+    // Round shapes this many pixels across, and characters this tall, get the finer meshes; below the
+    // far sizes the crudest ones, whose corners are then smaller than a pixel or two.
+    const float FineShapePixels = 60f, FineCharacterPixels = 260f;
+    const float FarShapePixels = 14f, FarCharacterPixels = 120f;
     static readonly Raylib_cs.Color NoCamera = new(24, 26, 32, 255);
 
     readonly Shapes shapes = new();
@@ -70,7 +72,7 @@ public sealed class SceneRenderer : IDrawLayer
 
             if (r is CharacterRenderer c)
             {
-                characters.Add(c, pixels > DetailedCharacterPixels, batches);
+                characters.Add(c, LevelOf(pixels, FarCharacterPixels, FineCharacterPixels), batches);
                 if (r.castsBlobShadow) CharacterShadowOf(c);
                 continue;
             }
@@ -80,10 +82,13 @@ public sealed class SceneRenderer : IDrawLayer
             bool seeThrough = material.isTransparent;
             var color = material.color.ToVector4();
             if (!seeThrough) color.W = 1f;
-            batches.Add(r.mesh, pixels > DetailedShapePixels, mode, seeThrough, r.transform.localToWorldMatrix, color);
+            batches.Add(r.mesh, LevelOf(pixels, FarShapePixels, FineShapePixels), mode, seeThrough, r.transform.localToWorldMatrix, color);
             if (r.castsBlobShadow) ShadowOf(r);
         }
     }
+
+    static Detail LevelOf(float pixels, float far, float fine) =>
+        pixels > fine ? Detail.Fine : pixels < far ? Detail.Far : Detail.Coarse;
 
     void CharacterShadowOf(CharacterRenderer c)
     {
@@ -112,3 +117,4 @@ public sealed class SceneRenderer : IDrawLayer
 
 /// <summary>Counts of one drawn frame.</summary>
 public readonly record struct DrawStats(int DrawCalls, int Instances, int Characters, int Particles);
+

@@ -4,88 +4,110 @@ using Raylib_cs;
 
 namespace Minagiri.Desktop.Rendering;
 
+/// <summary>How finely a round shape is cut, chosen by how large it shows on screen.</summary>
+enum Detail
+{
+    /// <summary>A few pixels across: a handful of faces reads the same.</summary>
+    Far = 0,
+    Coarse = 1,
+    Fine = 2,
+}
+
 /// <summary>
 /// The low-poly unit meshes every shape of the world is drawn with, one per <see cref="MeshKind"/>
 /// (the character kind excepted), each fitting the unit cube as <see cref="MeshKind"/> describes. The
-/// round shapes come in two levels of detail: llvmpipe shades vertices on one thread, so a crowd of
-/// thousands of capsules and spheres must be coarse unless it is close.
+/// round shapes come in three levels of detail: llvmpipe runs vertices and triangle set-up on one
+/// thread, at about sixty nanoseconds each, so a crowd of thousands of capsules and spheres must be
+/// coarse unless it is close, and cruder still far off.
 /// </summary>
 sealed class Shapes : IDisposable
 {
-    readonly Mesh[] coarse = new Mesh[(int)MeshKind.Character];
-    readonly Mesh[] fine = new Mesh[(int)MeshKind.Character];
+    public const int Levels = (int)Detail.Fine + 1;
+
+    readonly Mesh[][] levels = new Mesh[Levels][];
 
     public Shapes()
     {
+        var coarse = new Mesh[(int)MeshKind.Character];
         coarse[(int)MeshKind.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
         coarse[(int)MeshKind.Sphere] = Sphere(6, 4);
         coarse[(int)MeshKind.Capsule] = Capsule(6, 1);
         coarse[(int)MeshKind.Cylinder] = Cylinder(8);
         coarse[(int)MeshKind.Plane] = Plane();
         coarse[(int)MeshKind.Wedge] = Wedge();
-        Array.Copy(coarse, fine, coarse.Length);
+        var far = (Mesh[])coarse.Clone();
+        far[(int)MeshKind.Sphere] = Sphere(4, 3);
+        far[(int)MeshKind.Capsule] = Capsule(4, 1);
+        far[(int)MeshKind.Cylinder] = Cylinder(6);
+        var fine = (Mesh[])coarse.Clone();
         fine[(int)MeshKind.Sphere] = Sphere(10, 6);
         fine[(int)MeshKind.Capsule] = Capsule(10, 2);
         fine[(int)MeshKind.Cylinder] = Cylinder(14);
+        levels[(int)Detail.Far] = far;
+        levels[(int)Detail.Coarse] = coarse;
+        levels[(int)Detail.Fine] = fine;
     }
 
-    /// <summary>Whether the kind has a finer mesh for shapes seen up close.</summary>
+    /// <summary>Whether the kind is cut differently at different levels of detail.</summary>
     public static bool HasDetail(MeshKind kind) => kind is MeshKind.Sphere or MeshKind.Capsule or MeshKind.Cylinder;
 
-    public Mesh Get(MeshKind kind, bool detailed) => (detailed ? fine : coarse)[(int)kind];
+    public Mesh Get(MeshKind kind, Detail detail) => levels[(int)detail][(int)kind];
 
     static Mesh Sphere(int slices, int stacks)
     {
-        var b = new MeshBuilder();
-        for (int i = 0; i <= stacks; i++)
-        {
-            float phi = MathF.PI * i / stacks; // from the top pole down
-            for (int j = 0; j <= slices; j++)
-            {
-                float theta = MathF.Tau * j / slices;
-                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                b.Vertex(n * 0.5f, n);
-            }
-        }
-        Grid(b, 0, stacks, slices);
-        return b.Upload();
+        Span<float> phi = stackalloc float[stacks - 1];
+        Span<float> lift = stackalloc float[stacks - 1];
+        for (int i = 1; i < stacks; i++) phi[i - 1] = MathF.PI * i / stacks; // from the top pole down
+        return Round(slices, phi, lift, 0f, 0f);
     }
 
     /// <summary>
     /// A capsule kept as two half spheres of diameter 1 whose centres sit at y = ±0.5 (so every vertex has
-    /// |y| ≥ 0.5 except none at 0). The lit shader reads the half from the sign of y and places the
-    /// caps at the ends of the stretched length with their roundness intact.
+    /// |y| ≥ 0.5). The lit shader reads the half from the sign of y and places the caps at the ends of the
+    /// stretched length with their roundness intact.
     /// </summary>
     static Mesh Capsule(int slices, int capRings)
     {
-        var b = new MeshBuilder();
-        int rings = capRings * 2; // rings from the top pole to the bottom pole, the equator doubled
-        for (int i = 0; i <= rings + 1; i++)
+        int rings = capRings * 2; // the equator doubled, once for each half
+        Span<float> phi = stackalloc float[rings];
+        Span<float> lift = stackalloc float[rings];
+        for (int i = 0; i < rings; i++)
         {
-            bool upper = i <= capRings;
-            int k = upper ? i : i - 1;            // 0..2*capRings in the sphere's own rings
-            float phi = MathF.PI * 0.5f * k / capRings;
-            for (int j = 0; j <= slices; j++)
-            {
-                float theta = MathF.Tau * j / slices;
-                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                b.Vertex(n * 0.5f + new Vector3(0f, upper ? 0.5f : -0.5f, 0f), n);
-            }
+            bool upper = i < capRings;
+            int k = upper ? i + 1 : i; // 1..capRings above, capRings..2*capRings-1 below
+            phi[i] = MathF.PI * 0.5f * k / capRings;
+            lift[i] = upper ? 0.5f : -0.5f;
         }
-        Grid(b, 0, rings + 1, slices);
-        return b.Upload();
+        return Round(slices, phi, lift, 0.5f, -0.5f);
     }
 
-    /// <summary>Joins rows of (slices + 1) vertices into quads, counter-clockwise from outside.</summary>
-    static void Grid(MeshBuilder b, int first, int rows, int slices)
+    /// <summary>
+    /// A round solid about the y axis: a pole on top, rings of <paramref name="slices"/> vertices at the
+    /// polar angles <paramref name="phi"/> each raised by its <paramref name="lift"/>, and a pole below.
+    /// With no texture to wrap, the seam shares its vertices and the poles are single points, so no
+    /// vertex or triangle is spent twice.
+    /// </summary>
+    static Mesh Round(int slices, ReadOnlySpan<float> phi, ReadOnlySpan<float> lift, float topLift, float bottomLift)
     {
-        int w = slices + 1;
-        for (int i = 0; i < rows; i++)
+        var b = new MeshBuilder();
+        int top = b.Vertex(new Vector3(0f, 0.5f + topLift, 0f), Vector3.UnitY);
+        for (int i = 0; i < phi.Length; i++)
             for (int j = 0; j < slices; j++)
             {
-                int a = first + i * w + j, c = a + w;
-                b.Quad(a, a + 1, c + 1, c);
+                float theta = MathF.Tau * j / slices;
+                var n = new Vector3(MathF.Sin(phi[i]) * MathF.Cos(theta), MathF.Cos(phi[i]), MathF.Sin(phi[i]) * MathF.Sin(theta));
+                b.Vertex(n * 0.5f + new Vector3(0f, lift[i], 0f), n);
             }
+        int bottom = b.Vertex(new Vector3(0f, -0.5f + bottomLift, 0f), -Vector3.UnitY);
+
+        int Ring(int ring, int j) => 1 + ring * slices + j % slices;
+        for (int j = 0; j < slices; j++)
+        {
+            b.Triangle(top, Ring(0, j + 1), Ring(0, j));
+            for (int i = 0; i + 1 < phi.Length; i++) b.Quad(Ring(i, j), Ring(i, j + 1), Ring(i + 1, j + 1), Ring(i + 1, j));
+            b.Triangle(Ring(phi.Length - 1, j), Ring(phi.Length - 1, j + 1), bottom);
+        }
+        return b.Upload();
     }
 
     static Mesh Cylinder(int slices)
@@ -144,7 +166,8 @@ sealed class Shapes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in coarse) Raylib.UnloadMesh(m);
-        foreach (var kind in new[] { MeshKind.Sphere, MeshKind.Capsule, MeshKind.Cylinder }) Raylib.UnloadMesh(fine[(int)kind]);
+        for (int kind = 0; kind < (int)MeshKind.Character; kind++)
+            for (int level = 0; level < Levels; level++)
+                if (level == (int)Detail.Coarse || HasDetail((MeshKind)kind)) Raylib.UnloadMesh(levels[level][kind]);
     }
 }
