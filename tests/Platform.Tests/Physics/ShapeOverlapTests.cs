@@ -84,9 +84,9 @@ public sealed class ShapeOverlapTests
     [InlineData("capsule 0.35 0.5 at 1 0 -2 turn 0 70 25")]
     [InlineData("capsule 0.35 0.5 at 0 1 0 tilt 90 0 0 offset 0.2 0.3 0.4 turn 15 0 0")]
     [InlineData("box 2 0.2 0.6 at 3 1 0 tilt 0 0 90 offset 0 0.5 0 turn 0 33 12")]
-    public void A_shapes_world_box_matches_the_engines(string spec)
+    public void A_shapes_world_box_matches_the_engines(string description)
     {
-        var (shape, _) = Make(spec, "ball 0.1 at 100 0 0");
+        var (shape, _) = Make(description, "ball 0.1 at 100 0 0");
         var body = shape.BuiltFor.Native;
         var general = new TransformedShape(shape.OriginalShape, shape.Translation, shape.Transformation);
 
@@ -112,9 +112,9 @@ public sealed class ShapeOverlapTests
         return (a.Shape!, b.Shape!);
     }
 
-    Collider Build(string spec)
+    Collider Build(string description)
     {
-        var words = spec.Split(' ');
+        var words = description.Split(' ');
         Vector3 at = default, turn = default, offset = default, tilt = default;
         for (int i = 0; i < words.Length; i++)
         {
@@ -126,7 +126,7 @@ public sealed class ShapeOverlapTests
                 case "tilt": tilt = Triple(words, i); break;
             }
         }
-        var body = scene.Scene.Build(spec);
+        var body = scene.Scene.Build(description);
         body.transform.position = at;
         body.transform.rotation = Rotation(turn);
         body.AddComponent<Rigidbody>().isKinematic = true;
