@@ -14,7 +14,8 @@ public static class BattleHud
 {
     public const float MoraleMax = 800f;
 
-    static readonly Color TaichiColour = Color.Hex(0x3C8CF0), HonokaColour = Color.Hex(0xF06CA8), AoiColour = Color.Hex(0x3CC8A0);
+    // The sides' own colours, as their soldiers wear them: たいち green, ほのか red, あおい blue.
+    static readonly Color TaichiColour = Color.Hex(0x4CB050), HonokaColour = Color.Hex(0xE04848), AoiColour = Color.Hex(0x4A7DE0);
 
     /// <summary>
     /// Builds the bars, the banner and the counter in a group under <paramref name="battleCanvas"/> and
