@@ -54,7 +54,7 @@ public sealed class CrowdDrawBench : IBenchmark
             if (world.Renderers[i] is CharacterRenderer c)
             {
                 var source = c.poseSource!;
-                CharacterRig.Build(Looks.From(source.Appearance), Looks.ToPoseKind(source.Pose), source.PoseTime, c.transform.localToWorldMatrix, parts);
+                CharacterRig.Build(Looks.From(source.Appearance), source.Pose, source.PoseTime, c.transform.localToWorldMatrix, parts);
             }
         foreach (ref readonly var p in parts.Parts)
             batches.Add(Looks.ToMesh(p.Shape), Detail.Coarse, ShadeMode.Standard, false, p.World, p.Color);

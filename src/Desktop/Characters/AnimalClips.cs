@@ -1,3 +1,4 @@
+using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>
@@ -98,18 +99,18 @@ static class AnimalClips
         (0f, Rest().Head(-10f).Front(30f, 10f, 20f, 20f).Back(-20f, 10f, -30f, 20f).Tail(-25f)),
         (0.5f, Rest().Head(-14f).Front(20f, 20f, 30f, 10f).Back(-30f, 20f, -20f, 10f).Tail(-15f)));
 
-    public static Clip For(PoseKind pose, CharacterKind kind) => pose switch
+    public static Clip For(CharacterPose pose, CharacterKind kind) => pose switch
     {
-        PoseKind.Walk => Walk,
-        PoseKind.Run => Run,
-        PoseKind.Attack1 or PoseKind.Attack2 or PoseKind.Attack3 or PoseKind.WeaponSwing or PoseKind.Throw
-            or PoseKind.GunFire or PoseKind.Musou or PoseKind.Grab => Strike(kind),
-        PoseKind.Flinch => Flinch,
-        PoseKind.KnockDown => KnockDown,
-        PoseKind.Down => Down,
-        PoseKind.GetUp => GetUp,
-        PoseKind.Jump => Jump,
-        PoseKind.Fall => Fall,
+        CharacterPose.Walk => Walk,
+        CharacterPose.Run => Run,
+        CharacterPose.Attack1 or CharacterPose.Attack2 or CharacterPose.Attack3 or CharacterPose.WeaponSwing or CharacterPose.Throw
+            or CharacterPose.GunFire or CharacterPose.Musou or CharacterPose.Grab => Strike(kind),
+        CharacterPose.Flinch => Flinch,
+        CharacterPose.KnockDown => KnockDown,
+        CharacterPose.Down => Down,
+        CharacterPose.GetUp => GetUp,
+        CharacterPose.Jump => Jump,
+        CharacterPose.Fall => Fall,
         _ => Idle,
     };
 

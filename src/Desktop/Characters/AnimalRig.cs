@@ -1,5 +1,6 @@
 using System.Numerics;
 using A = Minagiri.Desktop.Characters.AnimalChannel;
+using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Characters;
 
@@ -11,7 +12,7 @@ namespace Minagiri.Desktop.Characters;
 /// </summary>
 static class AnimalRig
 {
-    public static CharacterAnchors Build(in CharacterLook look, PoseKind pose, float time, in Matrix4x4 root, PartBuffer output)
+    public static CharacterAnchors Build(in CharacterLook look, CharacterPose pose, float time, in Matrix4x4 root, PartBuffer output)
     {
         var shape = AnimalTable.For(look.Kind);
         Span<float> v = stackalloc float[(int)A.Count];

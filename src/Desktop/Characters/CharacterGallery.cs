@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Characters;
 
@@ -30,34 +31,34 @@ public static class CharacterGallery
         return all;
     }
 
-    static (CharacterLook Look, PoseKind Pose)[] Leaders()
+    static (CharacterLook Look, CharacterPose Pose)[] Leaders()
     {
         var honoka = CharacterLook.DefaultHairColor(Faction.Honoka, true);
         var taichi = CharacterLook.DefaultHairColor(Faction.Taichi, true);
         var aoi = CharacterLook.DefaultHairColor(Faction.Aoi, true);
-        var row = new List<(CharacterLook, PoseKind)>
+        var row = new List<(CharacterLook, CharacterPose)>
         {
-            (CharacterLook.Leader(Faction.Honoka, 1, 0, honoka), PoseKind.Idle),
-            (CharacterLook.Leader(Faction.Taichi, 1, 0, taichi), PoseKind.Idle),
-            (CharacterLook.Leader(Faction.Aoi, 1, 0, aoi), PoseKind.Idle),
-            (CharacterLook.Leader(Faction.Honoka, 2, 0, honoka), PoseKind.Walk),
-            (CharacterLook.Leader(Faction.Taichi, 2, 0, taichi), PoseKind.Run),
-            (CharacterLook.Leader(Faction.Aoi, 3, 0, aoi), PoseKind.Cheer),
-            (CharacterLook.Leader(Faction.Taichi, 3, 0, taichi), PoseKind.Idle),
-            (CharacterLook.Leader(Faction.Honoka, 4, 0, honoka), PoseKind.Musou),
-            (CharacterLook.Leader(Faction.Taichi, 4, 0, taichi), PoseKind.Attack1),
-            (CharacterLook.Leader(Faction.Aoi, 5, 0, aoi), PoseKind.Idle),
-            (CharacterLook.Leader(Faction.Taichi, 5, 0, taichi), PoseKind.Bow),
-            (CharacterLook.Leader(Faction.Honoka, (int)Costume.Swimsuit, 0, honoka), PoseKind.Idle),
-            (CharacterLook.Leader(Faction.Taichi, (int)Costume.Swimsuit, 0, taichi), PoseKind.Carry),
+            (CharacterLook.Leader(Faction.Honoka, 1, 0, honoka), CharacterPose.Idle),
+            (CharacterLook.Leader(Faction.Taichi, 1, 0, taichi), CharacterPose.Idle),
+            (CharacterLook.Leader(Faction.Aoi, 1, 0, aoi), CharacterPose.Idle),
+            (CharacterLook.Leader(Faction.Honoka, 2, 0, honoka), CharacterPose.Walk),
+            (CharacterLook.Leader(Faction.Taichi, 2, 0, taichi), CharacterPose.Run),
+            (CharacterLook.Leader(Faction.Aoi, 3, 0, aoi), CharacterPose.Cheer),
+            (CharacterLook.Leader(Faction.Taichi, 3, 0, taichi), CharacterPose.Idle),
+            (CharacterLook.Leader(Faction.Honoka, 4, 0, honoka), CharacterPose.Musou),
+            (CharacterLook.Leader(Faction.Taichi, 4, 0, taichi), CharacterPose.Attack1),
+            (CharacterLook.Leader(Faction.Aoi, 5, 0, aoi), CharacterPose.Idle),
+            (CharacterLook.Leader(Faction.Taichi, 5, 0, taichi), CharacterPose.Bow),
+            (CharacterLook.Leader(Faction.Honoka, (int)Costume.Swimsuit, 0, honoka), CharacterPose.Idle),
+            (CharacterLook.Leader(Faction.Taichi, (int)Costume.Swimsuit, 0, taichi), CharacterPose.Carry),
         };
         for (int hair = 0; hair <= 5; hair++)
-            row.Add((CharacterLook.Leader(hair % 2 == 0 ? Faction.Honoka : Faction.Aoi, 1, hair, hair % 2 == 0 ? honoka : aoi), PoseKind.Idle));
-        row.Add((CharacterLook.Leader(Faction.Taichi, 1, (int)HairStyle.Spiky, taichi), PoseKind.Idle));
+            row.Add((CharacterLook.Leader(hair % 2 == 0 ? Faction.Honoka : Faction.Aoi, 1, hair, hair % 2 == 0 ? honoka : aoi), CharacterPose.Idle));
+        row.Add((CharacterLook.Leader(Faction.Taichi, 1, (int)HairStyle.Spiky, taichi), CharacterPose.Idle));
         return row.ToArray();
     }
 
-    static (CharacterLook Look, PoseKind Pose)[] Fighters()
+    static (CharacterLook Look, CharacterPose Pose)[] Fighters()
     {
         CharacterLook Soldier(Faction side, int heiNo, int hairNo = 0) =>
             CharacterLook.Soldier(side, heiNo, hairNo, CharacterLook.DefaultHairColor(side, false));
@@ -65,32 +66,32 @@ public static class CharacterGallery
         giant.Scale = CharacterLook.GiantScale;
         return new[]
         {
-            (Soldier(Faction.Taichi, 0), PoseKind.Attack2),
-            (Soldier(Faction.Taichi, 5), PoseKind.WeaponSwing),
-            (Soldier(Faction.Taichi, 7), PoseKind.GunAim),
-            (Soldier(Faction.Honoka, 2, 2), PoseKind.Grab),
-            (Soldier(Faction.Honoka, 3, 3), PoseKind.Walk),
-            (Soldier(Faction.Honoka, 4, 1), PoseKind.GunFire),
-            (Soldier(Faction.Aoi, 6, 5), PoseKind.Attack3),
-            (Soldier(Faction.Aoi, 9), PoseKind.Throw),
-            (Soldier(Faction.Aoi, 1, 4), PoseKind.Flinch),
-            (Soldier(Faction.Jonson, 8), PoseKind.Run),
-            (Soldier(Faction.Honoka, 10), PoseKind.Idle),
-            (Soldier(Faction.Taichi, 10), PoseKind.Idle),
-            (Soldier(Faction.Aoi, 10), PoseKind.Idle),
-            (giant, PoseKind.Idle),
-            (CharacterLook.Jonson(Faction.Jonson), PoseKind.Walk),
-            (CharacterLook.Ghost(), PoseKind.Idle),
-            (Soldier(Faction.Taichi, 1), PoseKind.Sit),
-            (Soldier(Faction.Honoka, 0), PoseKind.Bath),
-            (Soldier(Faction.Aoi, 2), PoseKind.Kiss),
-            (Soldier(Faction.Taichi, 3), PoseKind.KnockDown),
-            (Soldier(Faction.Honoka, 5), PoseKind.GetUp),
-            (Soldier(Faction.Aoi, 0), PoseKind.Jump),
+            (Soldier(Faction.Taichi, 0), CharacterPose.Attack2),
+            (Soldier(Faction.Taichi, 5), CharacterPose.WeaponSwing),
+            (Soldier(Faction.Taichi, 7), CharacterPose.GunAim),
+            (Soldier(Faction.Honoka, 2, 2), CharacterPose.Grab),
+            (Soldier(Faction.Honoka, 3, 3), CharacterPose.Walk),
+            (Soldier(Faction.Honoka, 4, 1), CharacterPose.GunFire),
+            (Soldier(Faction.Aoi, 6, 5), CharacterPose.Attack3),
+            (Soldier(Faction.Aoi, 9), CharacterPose.Throw),
+            (Soldier(Faction.Aoi, 1, 4), CharacterPose.Flinch),
+            (Soldier(Faction.Jonson, 8), CharacterPose.Run),
+            (Soldier(Faction.Honoka, 10), CharacterPose.Idle),
+            (Soldier(Faction.Taichi, 10), CharacterPose.Idle),
+            (Soldier(Faction.Aoi, 10), CharacterPose.Idle),
+            (giant, CharacterPose.Idle),
+            (CharacterLook.Jonson(Faction.Jonson), CharacterPose.Walk),
+            (CharacterLook.Ghost(), CharacterPose.Idle),
+            (Soldier(Faction.Taichi, 1), CharacterPose.Sit),
+            (Soldier(Faction.Honoka, 0), CharacterPose.Bath),
+            (Soldier(Faction.Aoi, 2), CharacterPose.Kiss),
+            (Soldier(Faction.Taichi, 3), CharacterPose.KnockDown),
+            (Soldier(Faction.Honoka, 5), CharacterPose.GetUp),
+            (Soldier(Faction.Aoi, 0), CharacterPose.Jump),
         };
     }
 
-    static void Row(List<GalleryEntry> all, (CharacterLook Look, PoseKind Pose)[] entries, float z)
+    static void Row(List<GalleryEntry> all, (CharacterLook Look, CharacterPose Pose)[] entries, float z)
     {
         float x = -0.5f * Spacing * (entries.Length - 1);
         foreach (var (look, pose) in entries)
@@ -102,18 +103,18 @@ public static class CharacterGallery
 
     static void Animals(List<GalleryEntry> all, float z)
     {
-        var herd = new (CharacterKind Kind, Faction Side, PoseKind Pose, float Width)[]
+        var herd = new (CharacterKind Kind, Faction Side, CharacterPose Pose, float Width)[]
         {
-            (CharacterKind.Elephant, Faction.Wild, PoseKind.Walk, 4.8f),
-            (CharacterKind.Elephant, Faction.Honoka, PoseKind.Attack1, 4.8f),
-            (CharacterKind.Bear, Faction.Wild, PoseKind.Idle, 2.6f),
-            (CharacterKind.Bear, Faction.Aoi, PoseKind.Attack1, 2.6f),
-            (CharacterKind.Rhino, Faction.Wild, PoseKind.Run, 3.4f),
-            (CharacterKind.Tiger, Faction.Wild, PoseKind.Walk, 2.8f),
-            (CharacterKind.Tiger, Faction.Taichi, PoseKind.Attack1, 2.8f),
-            (CharacterKind.Tiger, Faction.Wild, PoseKind.Down, 2.8f),
-            (CharacterKind.Car, Faction.Wild, PoseKind.Run, 4.6f),
-            (CharacterKind.Car, Faction.Aoi, PoseKind.Idle, 4.6f),
+            (CharacterKind.Elephant, Faction.Wild, CharacterPose.Walk, 4.8f),
+            (CharacterKind.Elephant, Faction.Honoka, CharacterPose.Attack1, 4.8f),
+            (CharacterKind.Bear, Faction.Wild, CharacterPose.Idle, 2.6f),
+            (CharacterKind.Bear, Faction.Aoi, CharacterPose.Attack1, 2.6f),
+            (CharacterKind.Rhino, Faction.Wild, CharacterPose.Run, 3.4f),
+            (CharacterKind.Tiger, Faction.Wild, CharacterPose.Walk, 2.8f),
+            (CharacterKind.Tiger, Faction.Taichi, CharacterPose.Attack1, 2.8f),
+            (CharacterKind.Tiger, Faction.Wild, CharacterPose.Down, 2.8f),
+            (CharacterKind.Car, Faction.Wild, CharacterPose.Run, 4.6f),
+            (CharacterKind.Car, Faction.Aoi, CharacterPose.Idle, 4.6f),
         };
         float total = 0f;
         foreach (var a in herd) total += a.Width;
@@ -129,4 +130,4 @@ public static class CharacterGallery
 }
 
 /// <summary>One character of the gallery: how it looks, what it does and where it stands.</summary>
-public readonly record struct GalleryEntry(CharacterLook Look, PoseKind Pose, Matrix4x4 Root);
+public readonly record struct GalleryEntry(CharacterLook Look, CharacterPose Pose, Matrix4x4 Root);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Characters;
 
@@ -10,7 +11,7 @@ namespace Minagiri.Desktop.Characters;
 /// </summary>
 public static class CharacterRig
 {
-    public static CharacterAnchors Build(in CharacterLook look, PoseKind pose, float normalizedTime, Matrix4x4 root, PartBuffer output)
+    public static CharacterAnchors Build(in CharacterLook look, CharacterPose pose, float normalizedTime, Matrix4x4 root, PartBuffer output)
     {
         // An animator that has not started yet may report a non-number; show the first frame.
         float time = float.IsFinite(normalizedTime) ? normalizedTime : 0f;
@@ -23,5 +24,5 @@ public static class CharacterRig
         kind is CharacterKind.Leader or CharacterKind.Soldier or CharacterKind.JonsonFigure or CharacterKind.Ghost;
 
     /// <summary>Whether the pose's normalised time wraps (a cycle) rather than holding at 1.</summary>
-    public static bool Loops(PoseKind pose) => HumanClips.For(pose).Loops;
+    public static bool Loops(CharacterPose pose) => HumanClips.For(pose).Loops;
 }

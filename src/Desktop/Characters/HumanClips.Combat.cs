@@ -1,3 +1,4 @@
+using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>The fighting clips: the unarmed combo, the weapon swing, throws and grabs, the gun stance and
@@ -22,14 +23,14 @@ static partial class HumanClips
 
     static void Combat(Clip[] c, out Clip rifleAim, out Clip rifleFire)
     {
-        c[(int)PoseKind.Attack1] = Once(
+        c[(int)CharacterPose.Attack1] = Once(
             (0f, Stand()),
             (0.2f, Guard().Chest(0f, -15f)),
             (0.4f, Guard().Spine(8f).Chest(0f, 25f).Head(0f, -15f).ArmR(88f, 5f, 12f, 0f).ArmL(40f, 12f, 25f, 120f)),
             (0.6f, Guard().Spine(6f).Chest(0f, 20f).Head(0f, -12f).ArmR(85f, 6f, 12f, 12f).ArmL(40f, 12f, 25f, 120f)),
             (1f, Stand()));
 
-        c[(int)PoseKind.Attack2] = Once(
+        c[(int)CharacterPose.Attack2] = Once(
             (0f, Stand()),
             (0.2f, Guard().Chest(0f, 15f)),
             (0.45f, Guard().Body(0f, -10f).Spine(6f).Chest(0f, -30f).Head(0f, 20f).ArmL(80f, 20f, 45f, 60f)),
@@ -38,7 +39,7 @@ static partial class HumanClips
 
         var chamber = Stand().Hips(0f, -0.003f, 0f).Spine(-5f).ArmL(30f, 40f, 0f, 60f).ArmR(20f, 40f, 0f, 60f)
             .LegL(0f, 0f, 8f, -8f).LegR(60f, 0f, 90f, 0f);
-        c[(int)PoseKind.Attack3] = Once(
+        c[(int)CharacterPose.Attack3] = Once(
             (0f, Stand()),
             (0.15f, chamber),
             (0.35f, chamber.Copy().Spine(-15f).Chest(0f, 10f).LegR(95f, 0f, 0f, 30f)),
@@ -46,7 +47,7 @@ static partial class HumanClips
             (0.8f, Stand().LegR(10f, 0f, 20f, -10f)),
             (1f, Stand()));
 
-        c[(int)PoseKind.WeaponSwing] = Once(
+        c[(int)CharacterPose.WeaponSwing] = Once(
             (0f, Stand()),
             (0.3f, Stand().Hips(0f, -0.015f, 0f).Spine(-10f).ArmR(165f, 10f, 10f, 40f, -20f).ArmL(150f, 5f, 30f, 50f)
                 .LegL(12f, 0f, 5f, 7f).LegR(-10f, 0f, 8f, -18f)),
@@ -56,7 +57,7 @@ static partial class HumanClips
                 .LegL(25f, 0f, 25f, 0f).LegR(-20f, 0f, 10f, -30f)),
             (1f, Stand()));
 
-        c[(int)PoseKind.Throw] = Once(
+        c[(int)CharacterPose.Throw] = Once(
             (0f, Stand()),
             (0.35f, Stand().Spine(-10f).Chest(0f, -30f).Head(0f, 25f).ArmR(160f, 20f, 0f, 90f).ArmL(60f, 20f, 20f, 30f)
                 .LegL(15f, 0f, 5f, 10f).LegR(-12f, 0f, 10f, -22f).Hips(0f, -0.02f, 0f)),
@@ -66,11 +67,11 @@ static partial class HumanClips
                 .LegL(20f, 0f, 15f, 5f).LegR(-15f, 0f, 10f, -25f).Hips(0f, -0.03f, 0f)),
             (1f, Stand()));
 
-        c[(int)PoseKind.GunAim] = Loop(
+        c[(int)CharacterPose.GunAim] = Loop(
             (0f, Aim()),
             (0.5f, Aim().Hips(0f, -0.014f, 0f).Chest(-1f, -6f).ArmR(71f, 8f, 10f, 20f)));
 
-        c[(int)PoseKind.GunFire] = Once(
+        c[(int)CharacterPose.GunFire] = Once(
             (0f, Aim()),
             (0.08f, Aim().Spine(-6f).Head(-4f, 6f).ArmR(84f, 8f, 10f, 12f).ArmL(88f, 0f, 45f, 25f)),
             (0.3f, Aim()),
@@ -88,7 +89,7 @@ static partial class HumanClips
 
         var gather = Stand().Hips(0f, -0.075f, 0f).Spine(20f).Head(-15f).Arms(60f, 0f, 60f, 70f).Legs(30f, 8f, 55f, -25f);
         var spread = Stand().Hips(0f, -0.01f, 0f).Arms(10f, 85f, 10f, 10f).Legs(0f, 10f, 5f, -5f);
-        c[(int)PoseKind.Musou] = Once(
+        c[(int)CharacterPose.Musou] = Once(
             (0f, Stand()),
             (0.12f, gather),
             (0.25f, spread),
@@ -98,7 +99,7 @@ static partial class HumanClips
                 .LegL(25f, 0f, 30f, -5f).LegR(-20f, 0f, 15f, -35f)),
             (1f, Stand().Body(0f, 720f)));
 
-        c[(int)PoseKind.Grab] = Once(
+        c[(int)CharacterPose.Grab] = Once(
             (0f, Stand()),
             (0.25f, Stand().Hips(0f, -0.04f, 0.08f).Spine(20f).Arms(80f, 15f, 25f, 15f).LegL(25f, 0f, 20f, 5f).LegR(-15f, 0f, 10f, -25f)),
             (0.45f, Stand().Hips(0f, -0.03f, 0.06f).Spine(10f).Chest(5f).Arms(70f, 10f, 55f, 65f).LegL(20f, 0f, 15f, 5f).LegR(-12f, 0f, 10f, -22f)),

@@ -1,3 +1,4 @@
+using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>Standing, walking, running, jumping and falling. Gaits key one step and mirror it for the
@@ -6,7 +7,7 @@ static partial class HumanClips
 {
     static void Locomotion(Clip[] c)
     {
-        c[(int)PoseKind.Idle] = Loop(
+        c[(int)CharacterPose.Idle] = Loop(
             (0f, Stand()),
             (0.5f, Stand().Hips(0f, -0.004f, 0f).Chest(-1.5f).Head(1f).Arms(0f, 8.5f, 0f, 12f)));
 
@@ -16,7 +17,7 @@ static partial class HumanClips
         var passing = Stand().Hips(0f, -0.002f, 0f).Spine(4f).Head(-3f)
             .Arms(0f, 7f, 0f, 15f)
             .LegR(0f, 0f, 5f, -5f).LegL(15f, 0f, 50f, -30f);
-        c[(int)PoseKind.Walk] = Loop((0f, contact), (0.25f, passing), (0.5f, contact.Mirror()), (0.75f, passing.Mirror()));
+        c[(int)CharacterPose.Walk] = Loop((0f, contact), (0.25f, passing), (0.5f, contact.Mirror()), (0.75f, passing.Mirror()));
 
         var stride = Stand().Hips(0f, 0f, 0f).Body(0f, -8f).Spine(14f).Chest(0f, 12f).Head(-10f, -5f)
             .ArmR(-35f, 10f, 0f, 80f).ArmL(45f, 8f, 15f, 95f)
@@ -24,21 +25,21 @@ static partial class HumanClips
         var stance = Stand().Hips(0f, -0.035f, 0f).Spine(14f).Head(-10f)
             .Arms(5f, 10f, 0f, 85f)
             .LegR(5f, 0f, 30f, -25f).LegL(45f, 0f, 100f, -30f);
-        c[(int)PoseKind.Run] = Loop((0f, stride), (0.25f, stance), (0.5f, stride.Mirror()), (0.75f, stance.Mirror()));
+        c[(int)CharacterPose.Run] = Loop((0f, stride), (0.25f, stance), (0.5f, stride.Mirror()), (0.75f, stance.Mirror()));
 
         var crouch = Stand().Hips(0f, -0.12f, 0f).Spine(25f).Head(-15f).Arms(-30f, 10f, 0f, 20f).Legs(35f, 0f, 70f, -35f);
-        c[(int)PoseKind.Jump] = Once(
+        c[(int)CharacterPose.Jump] = Once(
             (0f, Stand()),
             (0.15f, crouch),
             (0.35f, Stand().Hips(0f, 0.08f, 0f).Spine(-5f).Arms(160f, 15f, 0f, 10f).Legs(0f, 0f, 0f, 30f)),
             (0.6f, Stand().Spine(5f).Arms(90f, 30f, 0f, 30f).Legs(50f, 4f, 80f, 0f)),
             (1f, Stand().Arms(40f, 30f, 0f, 20f).Legs(15f, 4f, 25f, 0f)));
 
-        c[(int)PoseKind.Fall] = Loop(
+        c[(int)CharacterPose.Fall] = Loop(
             (0f, Stand().Spine(-8f).Head(-10f).ArmL(120f, 40f, 0f, 30f).ArmR(100f, 60f, 0f, 40f).LegL(20f, 4f, 30f).LegR(5f, 4f, 20f)),
             (0.5f, Stand().Spine(-5f).Head(-12f).ArmL(95f, 60f, 0f, 40f).ArmR(125f, 40f, 0f, 30f).LegL(5f, 4f, 20f).LegR(22f, 4f, 35f)));
 
-        c[(int)PoseKind.Carry] = Loop(
+        c[(int)CharacterPose.Carry] = Loop(
             (0f, Stand().Hips(0f, -0.01f, 0f).Spine(-3f).Head(-5f).Arms(168f, 14f, 0f, 28f, -30f).Legs(0f, 3f, 4f, -4f)),
             (0.5f, Stand().Hips(0f, -0.014f, 0f).Spine(-4f).Head(-6f).Arms(166f, 15f, 0f, 33f, -30f).Legs(0f, 3f, 6f, -6f)));
     }

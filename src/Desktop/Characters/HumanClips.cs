@@ -1,3 +1,4 @@
+using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>The humanoid clips by pose. The tables are split by what the poses are for.</summary>
@@ -8,24 +9,24 @@ static partial class HumanClips
 
     static HumanClips()
     {
-        ByPose = new Clip[(int)PoseKind.Carry + 1];
+        ByPose = new Clip[(int)CharacterPose.Carry + 1];
         Locomotion(ByPose);
         Combat(ByPose, out RifleAimClip, out RifleFireClip);
         Falls(ByPose);
         Life(ByPose);
         for (int i = 0; i < ByPose.Length; i++)
-            if (ByPose[i] == null) throw new InvalidOperationException($"no humanoid clip for {(PoseKind)i}");
+            if (ByPose[i] == null) throw new InvalidOperationException($"no humanoid clip for {(CharacterPose)i}");
     }
 
-    public static Clip For(PoseKind pose) => (uint)pose < (uint)ByPose.Length ? ByPose[(int)pose] : ByPose[(int)PoseKind.Idle];
+    public static Clip For(CharacterPose pose) => (uint)pose < (uint)ByPose.Length ? ByPose[(int)pose] : ByPose[(int)CharacterPose.Idle];
 
     /// <summary>The clip for a pose as the weapon changes it: long guns are aimed from the shoulder.</summary>
-    public static Clip For(PoseKind pose, HeldWeapon weapon)
+    public static Clip For(CharacterPose pose, HeldWeapon weapon)
     {
         if (WeaponTable.IsLongGun(weapon))
         {
-            if (pose == PoseKind.GunAim) return RifleAimClip;
-            if (pose == PoseKind.GunFire) return RifleFireClip;
+            if (pose == CharacterPose.GunAim) return RifleAimClip;
+            if (pose == CharacterPose.GunFire) return RifleFireClip;
         }
         return For(pose);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using C = Minagiri.Desktop.Characters.HumanChannel;
 using J = Minagiri.Desktop.Characters.HumanJoint;
+using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Characters;
 
@@ -14,7 +15,7 @@ static class HumanoidRig
     const float CaptainScale = 1.12f;
     const float GhostHover = 0.22f;
 
-    public static CharacterAnchors Build(in CharacterLook look, PoseKind pose, float time, in Matrix4x4 root, PartBuffer output)
+    public static CharacterAnchors Build(in CharacterLook look, CharacterPose pose, float time, in Matrix4x4 root, PartBuffer output)
     {
         bool ghost = look.Kind == CharacterKind.Ghost;
         Span<float> v = stackalloc float[(int)C.Count];

@@ -22,7 +22,7 @@ sealed class CharacterDrawer
     {
         var source = renderer.poseSource;
         var look = source != null ? Looks.From(source.Appearance) : Looks.Plain;
-        var pose = source != null ? Looks.ToPoseKind(source.Pose) : PoseKind.Idle;
+        var pose = source != null ? source.Pose : CharacterPose.Idle;
         float time = source?.PoseTime ?? 0f;
 
         parts.Clear();
@@ -60,7 +60,6 @@ static class Looks
     }
 
     /// <summary>The game's poses and the rig's are the same list in the same order (a test holds them together).</summary>
-    public static PoseKind ToPoseKind(CharacterPose pose) => (PoseKind)(byte)pose;
 
     public static MeshKind ToMesh(ShapeKind shape) => shape switch
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using static Minagiri.Tests.Characters.RigFixture;
+using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 
@@ -17,7 +18,7 @@ public sealed class LookTests
         {
             var seen = new HashSet<string>();
             foreach (var costume in Enum.GetValues<Costume>())
-                Assert.True(seen.Add(Signature(Build(CharacterLook.Leader(team, (int)costume, 0, Vector3.One), PoseKind.Idle, 0f))),
+                Assert.True(seen.Add(Signature(Build(CharacterLook.Leader(team, (int)costume, 0, Vector3.One), CharacterPose.Idle, 0f))),
                     $"{team} {costume} looks like another costume");
         }
     }
@@ -25,8 +26,8 @@ public sealed class LookTests
     [Fact]
     public void Girls_wear_skirts_and_boys_trousers_in_the_blazer()
     {
-        var girl = Build(Girl, PoseKind.Idle, 0f);
-        var boy = Build(Boy, PoseKind.Idle, 0f);
+        var girl = Build(Girl, CharacterPose.Idle, 0f);
+        var boy = Build(Boy, CharacterPose.Idle, 0f);
         // The widest box below the hips is the skirt.
         float Hem(Part[] parts) => parts.Where(p => p.Shape == ShapeKind.Box && p.World.Translation.Y < 0.8f)
             .Max(p => Bounds(new[] { p }).Max.X - Bounds(new[] { p }).Min.X);
@@ -43,7 +44,7 @@ public sealed class LookTests
             for (int style = 0; style <= 5; style++)
             {
                 var look = CharacterLook.Leader(girl ? Faction.Aoi : Faction.Taichi, 1, style, new Vector3(0.3f, 0.3f, 0.9f));
-                var hair = Build(look, PoseKind.Idle, 0f).Where(p => p.Color == new Vector4(0.3f, 0.3f, 0.9f, 1f)).ToArray();
+                var hair = Build(look, CharacterPose.Idle, 0f).Where(p => p.Color == new Vector4(0.3f, 0.3f, 0.9f, 1f)).ToArray();
                 Assert.NotEmpty(hair);
                 var (min, max) = Bounds(hair);
                 Assert.True(seen.Add($"{hair.Length}:{min:F2}:{max:F2}"), $"hair style {style} repeats another");
@@ -74,7 +75,7 @@ public sealed class LookTests
     public void Soldiers_of_the_three_sides_are_told_apart_by_their_main_colour()
     {
         var chests = new[] { Faction.Taichi, Faction.Honoka, Faction.Aoi }
-            .Select(f => Build(CharacterLook.Soldier(f, 1, 0, Vector3.One), PoseKind.Idle, 0f)[2].Color)
+            .Select(f => Build(CharacterLook.Soldier(f, 1, 0, Vector3.One), CharacterPose.Idle, 0f)[2].Color)
             .ToArray();
         for (int i = 0; i < 3; i++)
             for (int j = i + 1; j < 3; j++)
@@ -84,13 +85,13 @@ public sealed class LookTests
     [Fact]
     public void Tamed_animals_wear_their_side_s_colour_and_wild_ones_do_not()
     {
-        var wild = Build(CharacterLook.Animal(CharacterKind.Bear, Faction.Wild), PoseKind.Idle, 0f);
-        var tamed = Build(CharacterLook.Animal(CharacterKind.Bear, Faction.Aoi), PoseKind.Idle, 0f);
+        var wild = Build(CharacterLook.Animal(CharacterKind.Bear, Faction.Wild), CharacterPose.Idle, 0f);
+        var tamed = Build(CharacterLook.Animal(CharacterKind.Bear, Faction.Aoi), CharacterPose.Idle, 0f);
         var aoi = new Vector4(FactionColors.Tint(Faction.Aoi), 1f);
         Assert.DoesNotContain(wild, p => p.Color == aoi);
         Assert.Contains(tamed, p => p.Color == aoi);
 
-        var car = Build(CharacterLook.Animal(CharacterKind.Car, Faction.Honoka), PoseKind.Idle, 0f);
+        var car = Build(CharacterLook.Animal(CharacterKind.Car, Faction.Honoka), CharacterPose.Idle, 0f);
         Assert.Equal(new Vector4(FactionColors.Tint(Faction.Honoka), 1f), car[0].Color);
     }
 
@@ -102,8 +103,8 @@ public sealed class LookTests
     {
         var normal = kind == CharacterKind.Soldier ? CharacterLook.Soldier(Faction.Honoka, 3, 0, Vector3.One) : CharacterLook.Animal(kind, Faction.Wild);
         var giant = kind == CharacterKind.Soldier ? CharacterLook.Soldier(Faction.Honoka, 3, 0, Vector3.One, giant: true) : CharacterLook.Animal(kind, Faction.Wild, giant: true);
-        var (a0, a1) = Bounds(Build(normal, PoseKind.Walk, 0.2f));
-        var (b0, b1) = Bounds(Build(giant, PoseKind.Walk, 0.2f));
+        var (a0, a1) = Bounds(Build(normal, CharacterPose.Walk, 0.2f));
+        var (b0, b1) = Bounds(Build(giant, CharacterPose.Walk, 0.2f));
         var ratio = (b1 - b0) / (a1 - a0);
         Assert.Equal(CharacterLook.GiantScale, ratio.X, 3);
         Assert.Equal(CharacterLook.GiantScale, ratio.Y, 3);
@@ -114,8 +115,8 @@ public sealed class LookTests
     [Fact]
     public void Captains_stand_taller_and_wear_gold_marks()
     {
-        var soldier = Build(CharacterLook.Soldier(Faction.Taichi, 1, 0, Vector3.One), PoseKind.Idle, 0f);
-        var captain = Build(CharacterLook.Soldier(Faction.Taichi, 10, 0, Vector3.One), PoseKind.Idle, 0f);
+        var soldier = Build(CharacterLook.Soldier(Faction.Taichi, 1, 0, Vector3.One), CharacterPose.Idle, 0f);
+        var captain = Build(CharacterLook.Soldier(Faction.Taichi, 10, 0, Vector3.One), CharacterPose.Idle, 0f);
         Assert.True(Bounds(captain).Max.Y > Bounds(soldier).Max.Y + 0.15f);
         var gold = captain.Where(p => p.Color.X > 0.9f && p.Color.Y > 0.7f && p.Color.Z < 0.3f).ToArray();
         Assert.True(gold.Length >= 2, "headband and armband");
@@ -126,13 +127,13 @@ public sealed class LookTests
     [Fact]
     public void Each_weapon_is_drawn_in_the_right_hand_and_no_two_look_alike()
     {
-        int bare = Build(Girl, PoseKind.Idle, 0f).Length;
+        int bare = Build(Girl, CharacterPose.Idle, 0f).Length;
         var seen = new HashSet<string>();
         foreach (var weapon in Enum.GetValues<HeldWeapon>())
         {
             var look = With(Girl, weapon);
             var buffer = new PartBuffer();
-            var anchors = CharacterRig.Build(look, PoseKind.Idle, 0f, Matrix4x4.Identity, buffer);
+            var anchors = CharacterRig.Build(look, CharacterPose.Idle, 0f, Matrix4x4.Identity, buffer);
             var extra = buffer.Parts[bare..].ToArray();
             Assert.Equal(weapon == HeldWeapon.None, extra.Length == 0);
             Assert.True(seen.Add(Signature(extra)), $"{weapon} looks like another weapon");
@@ -196,7 +197,7 @@ public sealed class LookTests
         Assert.Equal(new Vector3(0.3f, 0.3f, 0.9f), CharacterLook.DefaultHairColor(Faction.Aoi, leader: true));
         Assert.Equal(new Vector3(1.0f, 0.3f, 0.3f), CharacterLook.DefaultHairColor(Faction.Honoka, leader: false));
         Assert.Equal(Vector3.One, CharacterLook.DefaultHairColor(Faction.Wild, leader: false));
-        Assert.All(Build(CharacterLook.Ghost(), PoseKind.Idle, 0f), p => Assert.True(p.Color.W < 1f));
-        Assert.All(Build(Girl, PoseKind.Idle, 0f), p => Assert.Equal(1f, p.Color.W));
+        Assert.All(Build(CharacterLook.Ghost(), CharacterPose.Idle, 0f), p => Assert.True(p.Color.W < 1f));
+        Assert.All(Build(Girl, CharacterPose.Idle, 0f), p => Assert.Equal(1f, p.Color.W));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using static Minagiri.Tests.Characters.RigFixture;
+using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 
@@ -11,7 +12,7 @@ public sealed class PartBufferTests
     {
         var buffer = new PartBuffer(16);
         var looks = Enum.GetValues<CharacterKind>().Select(ForKind).ToArray();
-        var poses = Enum.GetValues<PoseKind>();
+        var poses = Enum.GetValues<CharacterPose>();
         void Frame(int frame)
         {
             buffer.Clear();

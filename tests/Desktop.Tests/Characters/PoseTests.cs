@@ -1,35 +1,36 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using static Minagiri.Tests.Characters.RigFixture;
+using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 
 public sealed class PoseTests
 {
-    static readonly PoseKind[] Loops =
+    static readonly CharacterPose[] Loops =
     {
-        PoseKind.Idle, PoseKind.Walk, PoseKind.Run, PoseKind.GunAim, PoseKind.Down,
-        PoseKind.Sit, PoseKind.Bath, PoseKind.Cheer, PoseKind.Fall, PoseKind.Carry,
+        CharacterPose.Idle, CharacterPose.Walk, CharacterPose.Run, CharacterPose.GunAim, CharacterPose.Down,
+        CharacterPose.Sit, CharacterPose.Bath, CharacterPose.Cheer, CharacterPose.Fall, CharacterPose.Carry,
     };
 
-    public static TheoryData<PoseKind> LoopingPoses()
+    public static TheoryData<CharacterPose> LoopingPoses()
     {
-        var data = new TheoryData<PoseKind>();
+        var data = new TheoryData<CharacterPose>();
         foreach (var p in Loops) data.Add(p);
         return data;
     }
 
-    public static TheoryData<PoseKind> AllPoses()
+    public static TheoryData<CharacterPose> AllPoses()
     {
-        var data = new TheoryData<PoseKind>();
-        foreach (var p in Enum.GetValues<PoseKind>()) data.Add(p);
+        var data = new TheoryData<CharacterPose>();
+        foreach (var p in Enum.GetValues<CharacterPose>()) data.Add(p);
         return data;
     }
 
     [Fact]
     public void Cycles_loop_and_actions_play_once()
     {
-        foreach (var pose in Enum.GetValues<PoseKind>())
+        foreach (var pose in Enum.GetValues<CharacterPose>())
             Assert.Equal(Loops.Contains(pose), CharacterRig.Loops(pose));
     }
 
@@ -39,10 +40,10 @@ public sealed class PoseTests
     {
         if (kind == CharacterKind.Ghost) return;
         var look = ForKind(kind);
-        var (min, _) = Bounds(Build(look, PoseKind.Idle, 0f));
+        var (min, _) = Bounds(Build(look, CharacterPose.Idle, 0f));
         Assert.InRange(min.Y, -0.01f, 0.01f);
         // The lowest parts are the feet (or wheels): each one is under the body, not a hand or a weapon.
-        var feet = Build(look, PoseKind.Idle, 0f).Where(p => Bounds(new[] { p }).Min.Y < 0.01f).ToArray();
+        var feet = Build(look, CharacterPose.Idle, 0f).Where(p => Bounds(new[] { p }).Min.Y < 0.01f).ToArray();
         Assert.InRange(feet.Length, 2, 4);
         foreach (var f in feet) Assert.True(MathF.Abs(f.World.Translation.X) < 1f);
     }
@@ -50,13 +51,13 @@ public sealed class PoseTests
     [Fact]
     public void A_ghost_floats_clear_of_the_floor_when_upright()
     {
-        var (min, _) = Bounds(Build(CharacterLook.Ghost(), PoseKind.Walk, 0.3f));
+        var (min, _) = Bounds(Build(CharacterLook.Ghost(), CharacterPose.Walk, 0.3f));
         Assert.True(min.Y > 0.2f);
     }
 
     [Theory]
     [MemberData(nameof(LoopingPoses))]
-    public void Cycles_move_and_close(PoseKind pose)
+    public void Cycles_move_and_close(CharacterPose pose)
     {
         foreach (var kind in new[] { CharacterKind.Leader, CharacterKind.JonsonFigure, CharacterKind.Tiger, CharacterKind.Elephant })
         {
@@ -73,7 +74,7 @@ public sealed class PoseTests
 
     [Theory]
     [MemberData(nameof(AllPoses))]
-    public void Motion_is_continuous_with_no_jumps_between_close_times(PoseKind pose)
+    public void Motion_is_continuous_with_no_jumps_between_close_times(CharacterPose pose)
     {
         foreach (var kind in Enum.GetValues<CharacterKind>())
         {
@@ -89,27 +90,27 @@ public sealed class PoseTests
         }
     }
 
-    public static TheoryData<PoseKind, PoseKind, PoseKind> Seams() => new()
+    public static TheoryData<CharacterPose, CharacterPose, CharacterPose> Seams() => new()
     {
         // pose, the pose it starts from, the pose it hands over to
-        { PoseKind.Attack1, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Attack2, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Attack3, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.WeaponSwing, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Throw, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Musou, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Flinch, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Grab, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Kiss, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.Bow, PoseKind.Idle, PoseKind.Idle },
-        { PoseKind.KnockDown, PoseKind.Idle, PoseKind.Down },
-        { PoseKind.GetUp, PoseKind.Down, PoseKind.Idle },
-        { PoseKind.GunFire, PoseKind.GunAim, PoseKind.GunAim },
+        { CharacterPose.Attack1, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Attack2, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Attack3, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.WeaponSwing, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Throw, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Musou, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Flinch, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Grab, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Kiss, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.Bow, CharacterPose.Idle, CharacterPose.Idle },
+        { CharacterPose.KnockDown, CharacterPose.Idle, CharacterPose.Down },
+        { CharacterPose.GetUp, CharacterPose.Down, CharacterPose.Idle },
+        { CharacterPose.GunFire, CharacterPose.GunAim, CharacterPose.GunAim },
     };
 
     [Theory]
     [MemberData(nameof(Seams))]
-    public void Actions_join_the_poses_around_them_without_a_pop(PoseKind pose, PoseKind from, PoseKind to)
+    public void Actions_join_the_poses_around_them_without_a_pop(CharacterPose pose, CharacterPose from, CharacterPose to)
     {
         foreach (var kind in Enum.GetValues<CharacterKind>())
         {
@@ -123,11 +124,11 @@ public sealed class PoseTests
     [Fact]
     public void A_knock_down_ends_lying_and_a_sit_puts_the_hips_at_chair_height()
     {
-        var (lyingMin, lyingMax) = Bounds(Build(Girl, PoseKind.Down, 0f));
+        var (lyingMin, lyingMax) = Bounds(Build(Girl, CharacterPose.Down, 0f));
         Assert.True(lyingMax.Y < 0.5f, $"lying top {lyingMax.Y}");
         Assert.True(lyingMax.Z - lyingMin.Z > 1.4f);
 
-        var sitting = Build(Girl, PoseKind.Sit, 0f);
+        var sitting = Build(Girl, CharacterPose.Sit, 0f);
         var (min, max) = Bounds(sitting);
         Assert.InRange(min.Y, -0.02f, 0.02f);
         Assert.InRange(max.Y, 1.1f, 1.3f);
@@ -138,14 +139,14 @@ public sealed class PoseTests
     public void Poses_face_forward_along_z_and_follow_the_root()
     {
         // A right-handed thrust: the punching fist and an animal's head both end up ahead of the root.
-        var punch = CharacterRig.Build(Girl, PoseKind.Attack1, 0.4f, Matrix4x4.Identity, new PartBuffer());
+        var punch = CharacterRig.Build(Girl, CharacterPose.Attack1, 0.4f, Matrix4x4.Identity, new PartBuffer());
         Assert.True(punch.Hand.Translation.Z > 0.3f);
         Assert.True(punch.Hand.Translation.X > 0f, "the right hand is on +x");
-        var tiger = CharacterRig.Build(ForKind(CharacterKind.Tiger), PoseKind.Idle, 0f, Matrix4x4.Identity, new PartBuffer());
+        var tiger = CharacterRig.Build(ForKind(CharacterKind.Tiger), CharacterPose.Idle, 0f, Matrix4x4.Identity, new PartBuffer());
         Assert.True(tiger.Hand.Translation.Z > 0.6f);
 
         var root = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(10f, 2f, -5f);
-        var turned = CharacterRig.Build(Girl, PoseKind.Attack1, 0.4f, root, new PartBuffer());
+        var turned = CharacterRig.Build(Girl, CharacterPose.Attack1, 0.4f, root, new PartBuffer());
         var expected = Vector3.Transform(punch.Hand.Translation, root);
         Assert.True(Vector3.Distance(expected, turned.Hand.Translation) < 1e-4f);
         Assert.True(turned.Hand.Translation.X > 10.3f, "turned a quarter right, forward is +x");
@@ -154,8 +155,8 @@ public sealed class PoseTests
     [Fact]
     public void Long_guns_are_held_at_the_shoulder_and_hand_guns_at_arm_s_length()
     {
-        var pistol = CharacterRig.Build(With(Girl, HeldWeapon.HandGun), PoseKind.GunAim, 0f, Matrix4x4.Identity, new PartBuffer());
-        var rifle = CharacterRig.Build(With(Girl, HeldWeapon.AK), PoseKind.GunAim, 0f, Matrix4x4.Identity, new PartBuffer());
+        var pistol = CharacterRig.Build(With(Girl, HeldWeapon.HandGun), CharacterPose.GunAim, 0f, Matrix4x4.Identity, new PartBuffer());
+        var rifle = CharacterRig.Build(With(Girl, HeldWeapon.AK), CharacterPose.GunAim, 0f, Matrix4x4.Identity, new PartBuffer());
         Assert.True(pistol.Hand.Translation.Z > rifle.Hand.Translation.Z + 0.05f);
         Assert.True(rifle.Hand.Translation.X > pistol.Hand.Translation.X + 0.1f, "the rifle's elbow is out");
         // Either way the barrel points ahead: the grip frame's forward axis runs along +z.
@@ -169,10 +170,10 @@ public sealed class PoseTests
     [Fact]
     public void The_anchors_sit_above_the_head_and_between_the_raised_hands()
     {
-        var carry = CharacterRig.Build(Girl, PoseKind.Carry, 0f, Matrix4x4.Identity, new PartBuffer());
+        var carry = CharacterRig.Build(Girl, CharacterPose.Carry, 0f, Matrix4x4.Identity, new PartBuffer());
         Assert.InRange(carry.Hold.Y, 1.8f, 2.3f);
         Assert.InRange(carry.Top.Y, 1.6f, 1.9f);
-        var elephant = CharacterRig.Build(ForKind(CharacterKind.Elephant), PoseKind.Idle, 0f, Matrix4x4.Identity, new PartBuffer());
+        var elephant = CharacterRig.Build(ForKind(CharacterKind.Elephant), CharacterPose.Idle, 0f, Matrix4x4.Identity, new PartBuffer());
         Assert.InRange(elephant.Hold.Y, 2.5f, 2.9f);
         Assert.True(elephant.Top.Y > elephant.Hold.Y);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
+using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 
@@ -32,7 +33,7 @@ static class RigFixture
         return data;
     }
 
-    public static Part[] Build(in CharacterLook look, PoseKind pose, float time, Matrix4x4? root = null)
+    public static Part[] Build(in CharacterLook look, CharacterPose pose, float time, Matrix4x4? root = null)
     {
         var buffer = new PartBuffer();
         CharacterRig.Build(look, pose, time, root ?? Matrix4x4.Identity, buffer);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using static Minagiri.Tests.Characters.RigFixture;
+using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 
@@ -15,7 +16,7 @@ public sealed class RigSanityTests
         var look = ForKind(kind);
         // A humanoid is at most a jump and outstretched arms (with a mop) away from its root; an elephant is bigger.
         float reach = IsAnimal(kind) ? 3.5f : 2.2f, top = IsAnimal(kind) ? 4f : 2.6f;
-        foreach (var pose in Enum.GetValues<PoseKind>())
+        foreach (var pose in Enum.GetValues<CharacterPose>())
         {
             for (int i = 0; i <= 20; i++)
             {
@@ -51,7 +52,7 @@ public sealed class RigSanityTests
         // Guns are for the school bodies; the jonson figure fights hand to hand.
         var bodies = WeaponTable.IsGun(weapon) ? new[] { Girl, Boy } : new[] { Girl, Boy, CharacterLook.Jonson(Faction.Taichi) };
         foreach (var body in bodies)
-            foreach (var pose in Enum.GetValues<PoseKind>())
+            foreach (var pose in Enum.GetValues<CharacterPose>())
                 for (int i = 0; i <= 20; i++)
                 {
                     var (min, _) = Bounds(Build(With(body, weapon), pose, i / 20f));
@@ -67,7 +68,7 @@ public sealed class RigSanityTests
     public void Odd_times_still_give_a_finite_pose(float time)
     {
         foreach (var kind in Enum.GetValues<CharacterKind>())
-            foreach (var pose in new[] { PoseKind.Walk, PoseKind.KnockDown })
+            foreach (var pose in new[] { CharacterPose.Walk, CharacterPose.KnockDown })
                 foreach (var p in Build(ForKind(kind), pose, time))
                     Assert.True(IsFinite(p.World), $"{kind} {pose} at {time}");
     }
@@ -76,10 +77,10 @@ public sealed class RigSanityTests
     public void A_default_look_is_drawn_at_full_size_in_the_first_costume()
     {
         var look = default(CharacterLook);
-        var parts = Build(look, PoseKind.Idle, 0f);
+        var parts = Build(look, CharacterPose.Idle, 0f);
         var (min, max) = Bounds(parts);
         Assert.InRange(max.Y - min.Y, 1.5f, 1.7f);
-        var blazer = Build(CharacterLook.Leader(Faction.Taichi, 1, 0, Vector3.Zero), PoseKind.Idle, 0f);
+        var blazer = Build(CharacterLook.Leader(Faction.Taichi, 1, 0, Vector3.Zero), CharacterPose.Idle, 0f);
         Assert.Equal(blazer.Length, parts.Length);
     }
 

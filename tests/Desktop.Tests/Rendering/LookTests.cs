@@ -8,14 +8,6 @@ namespace Minagiri.Tests.Rendering;
 public class LookMappingTests
 {
     [Fact]
-    public void The_games_poses_are_the_rigs_poses_in_the_same_order()
-    {
-        Assert.Equal(Enum.GetNames<PoseKind>(), Enum.GetNames<CharacterPose>());
-        foreach (var pose in Enum.GetValues<CharacterPose>())
-            Assert.Equal(pose.ToString(), Looks.ToPoseKind(pose).ToString());
-    }
-
-    [Fact]
     public void A_leader_takes_its_side_costume_hair_and_the_weapon_it_holds()
     {
         var look = Looks.From(new CharacterAppearance
