@@ -56,7 +56,7 @@ public partial class HumanSc
             if (leader.SotugyoKO >= 32) Achieve(QuestFlags.sotu32);
             if (leader.SotugyoKO >= 20) Achieve(QuestFlags.sotu20);
         }
-        if (SpecialCharacters.KnockOutFlag(gameObject.name) is { } flag) Achieve(flag);
+        if (NamedCharacters.KnockOutFlag(gameObject.name) is { } flag) Achieve(flag);
         if (team == Sides.Animals && AnimalCounters.Of(HeiNo) is { } counter)
         {
             CountUp(counter);

@@ -28,7 +28,7 @@ public partial class HumanSc
         return AdvMode || gunesnsyabousi || Shoot();
     }
 
-    bool IsThrower => HeiNo == 2 || (HeiNo == 50 && SpecialCharacters.IsGrabber(gameObject.name));
+    bool IsThrower => HeiNo == 2 || (HeiNo == 50 && NamedCharacters.IsGrabber(gameObject.name));
 
     void Swing()
     {

@@ -3,7 +3,7 @@ using Minagiri.Progress;
 namespace Minagiri;
 
 /// <summary>The town's named characters by object name, and the quest flag set when one of them is knocked out.</summary>
-public static class SpecialCharacters
+public static class NamedCharacters
 {
     static readonly (string Name, string Flag)[] Rows =
     [
