@@ -17,6 +17,7 @@ public sealed class AutoPilot : Behaviour
 
     readonly List<GameObject> enemies = new();
     GameObject? target;
+    camera? director;
     int frames, menuFrames, resultFrames;
 
     /// <summary>Names of the controls that confirm a result screen, tried in order.</summary>
@@ -34,7 +35,8 @@ public sealed class AutoPilot : Behaviour
     protected override void Update()
     {
         frames++;
-        var director = Scene.FindIncludingInactive(SampleScene.DirectorObject)?.GetComponent<camera>();
+        // The director is looked up once per scene load, not every frame: the town holds thousands of objects.
+        if (!director.Exists()) director = Scene.FindIncludingInactive(SampleScene.DirectorObject)?.GetComponent<camera>();
         var ui = Engine.GetSystem<UiSystem>();
         if (director == null || ui == null) return;
 
