@@ -94,6 +94,7 @@ public static class HudBattle
         var jump = RoundButton(root, JumpButton, 18.7f, 5f, 170f, "ジャンプ", Soft);
         jump.AddComponent<PointerEvents>().onPointerDown.AddListener(() => Leader(director)?.jump());
         var item = RoundButton(root, ItemButton, 17f, 7.8f, 170f, "Get", Soft);
+        item.AddComponent<PointerEvents>().onPointerDown.AddListener(() => Leader(director)?.LayUp());
         item.SetActive(false);
 
         var craft = Button(root, "CraftBt", 2f, 9f, new Vector2(260f, 130f), "Craft");
