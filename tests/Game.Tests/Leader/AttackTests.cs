@@ -117,7 +117,7 @@ public class AttackTests
         Assert.True(l.ganimlock);
         arena.Wait(0.5f);
 
-        Assert.Equal(17, chair.layer);
+        Assert.Equal(Layers.Thrown, chair.layer);
         Assert.Null(chair.transform.parent);
         Assert.False(chair.GetComponent<Rigidbody>()!.isKinematic);
         Assert.False(l.ItemGet);
@@ -132,7 +132,7 @@ public class AttackTests
         arena.Wait(2f);
         Assert.Equal(baseAttack, l.AtPoint);
         Assert.Equal(0, l.wepoAt);
-        Assert.Equal(0, chair.layer);
+        Assert.Equal(Layers.Item, chair.layer);
     }
 
     [Fact]
