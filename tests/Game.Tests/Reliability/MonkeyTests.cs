@@ -14,8 +14,8 @@ public class MonkeyTests
         Assert.True(report.Reloads > 0, "the run never loaded the scene again");
         Assert.True(report.StartupsChecked > report.Reloads, "a scene load went unchecked");
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
-        Assert.Contains(FrontMenu.SettingsButton, report.PressedControls);
-        Assert.Contains(FrontMenu.GameStartButton, report.PressedControls);
+        Assert.Contains(ControlNames.SettingButton, report.PressedControls);
+        Assert.Contains(ControlNames.gamestrat, report.PressedControls);
     }
 
     [Fact]
