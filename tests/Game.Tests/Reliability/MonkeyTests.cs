@@ -35,13 +35,23 @@ public class MonkeyTests
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_run()
+    public void The_same_seed_plays_the_same_run_to_the_same_store()
     {
-        var first = MonkeyRun.Run(seed: 11, events: 2_000);
-        var second = MonkeyRun.Run(seed: 11, events: 2_000);
+        var (first, firstStore) = Replay(seed: 11, events: 2_000);
+        var (second, secondStore) = Replay(seed: 11, events: 2_000);
 
         Assert.Equal(first.Frames, second.Frames);
         Assert.Equal(first.Reloads, second.Reloads);
         Assert.Equal(first.PressedControls.OrderBy(n => n), second.PressedControls.OrderBy(n => n));
+        Assert.NotEmpty(firstStore.Contents);
+        Assert.Equal(firstStore.Writes, secondStore.Writes);
+        Assert.Equal(firstStore.Contents, secondStore.Contents);
+    }
+
+    static (MonkeyReport, RecordingStore) Replay(int seed, long events)
+    {
+        var store = new RecordingStore();
+        using var game = HeadlessGame.Start(store, seed);
+        return (new MonkeyRun(game, seed).Run(events), store);
     }
 }
