@@ -31,7 +31,7 @@ public partial class player
     void PickUp(Collider other)
     {
         var pickUp = other.gameObject;
-        if (pickUp.layer != PickUpLayer) return;
+        if (pickUp.layer != Layers.PickUp) return;
         var name = pickUp.name.EndsWith(Clone, StringComparison.Ordinal) ? pickUp.name[..^Clone.Length] : pickUp.name;
         string text;
         if (name == Ammunition)

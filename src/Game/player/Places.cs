@@ -8,7 +8,6 @@ namespace Minagiri;
 // Every volume entered goes through each branch in this order.
 public partial class player
 {
-    const int BathLayer = 4, CircleLayer = 19, PickUpLayer = 21, SeatLayer = 25;
     const string SeatTag = "isu", GraduationSeat = "sotu";
     const float SeatTime = 1f, GraduationTime = 2f;
     const float CircleHeal = 0.1f;
@@ -37,14 +36,14 @@ public partial class player
             Invoke(graduationEndCall ??= sotu, GraduationTime);
         }
         if (AnimalMode) return;
-        if (place.layer == SeatLayer)
+        if (place.layer == Layers.Seats)
         {
             rb.velocity = default;
             TakePlaceOf(place);
             SitDown(SitId);
             Invoke(seatEndCall ??= siit, SeatTime);
         }
-        if (place.layer == BathLayer)
+        if (place.layer == Layers.BathWater)
         {
             rb.velocity = default;
             var store = Engine.Store;
@@ -93,7 +92,7 @@ public partial class player
     /// <summary>A circle of the leader's own side heals a tenth of the full stamina, once per entry.</summary>
     void EnterHealingCircle(Collider other)
     {
-        if (other.gameObject.layer != CircleLayer || MusouLock) return;
+        if (other.gameObject.layer != Layers.HealingCircle || MusouLock) return;
         if (other.GetComponentInParent<KaihukuCircle>() is not { } circle || circle.team != team) return;
         hp = Math.Min(maxhp, hp + (int)(maxhp * CircleHeal));
         sli();

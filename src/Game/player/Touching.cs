@@ -6,7 +6,6 @@ namespace Minagiri;
 // strong enough), the teacher, and fittings that can be looked at but not lifted.
 public partial class player
 {
-    const int ItemLayer = 0, BodyLayer = 10, FittingLayer = 14;
     /// <summary>A crafted piece: always liftable, whatever the Clash Lv.</summary>
     const int CraftedPiece = 300;
     const string Teacher = "sensei";
@@ -16,9 +15,9 @@ public partial class player
     {
         if (GetItem == null) ItemBt.SetActive(false);
         var other = collision.gameObject;
-        if (gameObject.layer != BodyLayer || ItemGet) return;
-        if (other.layer == ItemLayer) TouchItem(other);
-        else if (other.layer == FittingLayer) TouchFitting(other);
+        if (gameObject.layer != Layers.LeaderBody || ItemGet) return;
+        if (other.layer == Layers.Item) TouchItem(other);
+        else if (other.layer == Layers.Fittings) TouchFitting(other);
     }
 
     void TouchItem(GameObject other)
@@ -51,6 +50,6 @@ public partial class player
     /// <summary>Leaving an item's trigger volume forgets it, unless it is in the hands.</summary>
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.gameObject.layer == ItemLayer && gameObject.layer == BodyLayer && !ItemGet) GetItem = null;
+        if (other.gameObject.layer == Layers.Item && gameObject.layer == Layers.LeaderBody && !ItemGet) GetItem = null;
     }
 }

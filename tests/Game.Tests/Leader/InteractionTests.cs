@@ -109,7 +109,7 @@ public sealed class InteractionTests : IDisposable
     }
 
     /// <summary>An item standing where the leader walks into it.</summary>
-    GameObject Touchable(string name, int level, int layer = 0)
+    GameObject Touchable(string name, int level, int layer = Layers.Item)
     {
         var item = arena.Item(name, "机", 5, 9, L.transform.position + new Vector3(0f, 1f, 0.55f));
         item.layer = layer;
@@ -148,7 +148,7 @@ public sealed class InteractionTests : IDisposable
     public void A_fitting_can_be_looked_at_but_not_lifted()
     {
         L.ClashLv = 999;
-        var fitting = Touchable("locker", 1, layer: 14);
+        var fitting = Touchable("locker", 1, layer: Layers.Fittings);
         arena.Step(4);
         Assert.Same(fitting, L.GetItem);
         Assert.False(L.ItemBt.activeSelf);
@@ -180,7 +180,7 @@ public sealed class InteractionTests : IDisposable
     {
         L.maxhp = 650;
         L.hp = 100;
-        var pickUp = Volume(food, 21);
+        var pickUp = Volume(food, Layers.PickUp);
         Assert.Equal(100 + heal, L.hp);
         Assert.False(pickUp.activeSelf);
         Assert.Contains(arena.Game.FindAll<FloatingText>(), t => t.text == shown);
@@ -191,7 +191,7 @@ public sealed class InteractionTests : IDisposable
     {
         L.maxhp = 650;
         L.hp = 600;
-        Volume("choco", 21);
+        Volume("choco", Layers.PickUp);
         Assert.Equal(650, L.hp);
     }
 
@@ -199,7 +199,7 @@ public sealed class InteractionTests : IDisposable
     public void A_doll_pays_100_gold_and_stores_it_at_once()
     {
         arena.Director.Gold = 40;
-        Volume("doll", 21);
+        Volume("doll", Layers.PickUp);
         Assert.Equal(140, arena.Director.Gold);
         Assert.Equal(140, arena.Store.GetInt(Stats.GOLD, 0));
     }
@@ -211,7 +211,7 @@ public sealed class InteractionTests : IDisposable
     public void Ammunition_refills_the_gun_in_hand(string gun, int rounds, string shown)
     {
         var held = arena.Hold(gun, HeldItems.CodeOf(gun), durability: 5);
-        var box = Volume("tama", 21);
+        var box = Volume("tama", Layers.PickUp);
         Assert.Equal(5 + rounds, L.wepoHp);
         Assert.Equal(5 + rounds, held.GetComponent<joy>()!.hp);
         Assert.False(box.activeSelf);
@@ -222,7 +222,7 @@ public sealed class InteractionTests : IDisposable
     public void Ammunition_is_left_lying_without_a_gun()
     {
         arena.Hold("katana", HeldItems.Melee, durability: 5);
-        var box = Volume("tama", 21);
+        var box = Volume("tama", Layers.PickUp);
         Assert.True(box.activeSelf);
         Assert.Equal(5, L.wepoHp);
     }
@@ -238,7 +238,7 @@ public sealed class InteractionTests : IDisposable
         var circle = arena.Scene.Build("circle");
         circle.AddComponent<KaihukuCircle>().team = circleTeam;
         arena.Scene.Add(circle);
-        var volume = Volume("area", 19);
+        var volume = Volume("area", Layers.HealingCircle);
         volume.transform.SetParent(circle.transform, true);
         volume.transform.position += new Vector3(40f, 0f, 0f);
         arena.Step(2);
@@ -251,7 +251,7 @@ public sealed class InteractionTests : IDisposable
     public void A_seat_in_town_holds_the_leader_for_one_second()
     {
         arena.Director.StageNo = 3;
-        var seat = Volume("bench", 25);
+        var seat = Volume("bench", Layers.Seats);
         Assert.True(L.SIT);
         Assert.Equal(seat.transform.position.X, L.transform.position.X, 3);
         Assert.Equal(seat.transform.position.Z, L.transform.position.Z, 3);
@@ -264,7 +264,7 @@ public sealed class InteractionTests : IDisposable
     public void The_hot_spring_counts_each_bath()
     {
         arena.Director.StageNo = 3;
-        Volume("yu", 4);
+        Volume("yu", Layers.BathWater);
         Assert.True(L.SIT);
         Assert.Equal(1, arena.Store.GetInt(ActivityCounters.onsenhairu, 0));
     }
@@ -275,8 +275,8 @@ public sealed class InteractionTests : IDisposable
         arena.Director.StageNo = 3;
         arena.Hold("bear1", HeldItems.BearMount);
         L.AnimalMode = true;
-        Volume("bench", 25);
-        Volume("yu", 4);
+        Volume("bench", Layers.Seats);
+        Volume("yu", Layers.BathWater);
         Assert.False(L.SIT);
         Assert.Equal(0, arena.Store.GetInt(ActivityCounters.onsenhairu, 0));
     }
@@ -284,7 +284,7 @@ public sealed class InteractionTests : IDisposable
     [Fact]
     public void Seats_are_only_for_the_town()
     {
-        Volume("bench", 25);
+        Volume("bench", Layers.Seats);
         Assert.False(L.SIT);
     }
 }
