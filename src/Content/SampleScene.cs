@@ -24,6 +24,7 @@ public static class SampleScene
         var view = main.AddComponent<Camera>();
         var director = main.AddComponent<camera>();
         director.ca = view;
+        director.Places = TownLoader.Shipped.Fixed;
         TownWiring.Wire(director, TownLoader.Shipped, town);
         SoldierTemplates.Fill(director);
         StageWiring.Build(scene, director, town);

@@ -7,6 +7,9 @@ namespace Minagiri;
 // drive. The scene builder wires them; a screen the scene does not have yet stays null and is skipped.
 public partial class camera
 {
+    /// <summary>The fixed places of the rules (starts, racks, warps, spawn boxes), from the content's places.</summary>
+    public FixedPlaces Places = null!;
+
     // ---- canvases and panels ----
     /// <summary>The battle controls: the leader's buttons and gauges, and the battle banners.</summary>
     public GameObject? Canvas0, Canvas00;

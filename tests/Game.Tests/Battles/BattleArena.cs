@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
+using Minagiri.Town;
 
 namespace Minagiri.Tests.Battles;
 
@@ -24,6 +25,7 @@ internal sealed class BattleArena
         main.tag = Camera.MainCameraTag;
         Director = main.AddComponent<camera>();
         Director.ca = main.AddComponent<Camera>();
+        Director.Places = TownLoader.Shipped.Fixed;
         var controls = HudBattle.Build(Scene, Director);
         Scene.Add(BattleHud.Build(Director.Canvas0!.transform, Director));
         Scene.Add(BattleHudResult.Build(Scene, Director));

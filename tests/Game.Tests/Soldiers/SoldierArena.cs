@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Town;
 
 namespace Minagiri.Tests.Soldiers;
 
@@ -18,6 +19,7 @@ internal sealed class SoldierArena
         var main = Scene.Build("Main Camera");
         main.tag = SoldierRegistry.MainCameraTag;
         Director = main.AddComponent<camera>();
+        Director.Places = TownLoader.Shipped.Fixed;
         Scene.Add(main);
 
         // The real leader with its battle controls, held in place: there is no floor here.
