@@ -21,6 +21,7 @@ public partial class camera
     const float BattleFieldOfView = 50f;
     const int HiddenAttackAge = 16;
 
+    /// <summary>The camera's and the leader's facing when a battle starts (taichi then turns the other way).</summary>
     static readonly Vector3 BattleCameraAngles = new(30f, 90f, 0f), LeaderAngles = new(0f, 90f, 0f);
 
     /// <summary>The game-start control: <paramref name="a"/> 0 starts a battle on the chosen stage, 2 the town; the town stage always starts the town.</summary>

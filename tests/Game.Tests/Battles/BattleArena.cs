@@ -26,8 +26,8 @@ internal sealed class BattleArena
         Director = main.AddComponent<camera>();
         Director.ca = main.AddComponent<Camera>();
         Director.Places = TownLoader.Shipped.Fixed;
-        var controls = HudBattle.Build(Scene, Director);
-        Scene.Add(BattleHud.Build(Director.Canvas0!.transform, Director));
+        var controls = LeaderHud.Build(Scene, Director);
+        Scene.Add(BattleInfoHud.Build(Director.Canvas0!.transform, Director));
         Scene.Add(BattleHudResult.Build(Scene, Director));
 
         // Stand-ins for the front menu's screens.

@@ -166,7 +166,7 @@ public class CameraRigTests
         Assert.False(d.Canvas0!.activeSelf);
         Assert.False(d.Canvas00!.activeSelf);
 
-        arena.Game.Click(HudBattle.MapClose);
+        arena.Game.Click(LeaderHud.MapClose);
         Assert.False(d.MapEnabled || d.settingswithch || d.pauseOnOff);
         Assert.Equal(1f, arena.Game.Engine.Time.timeScale);
         Assert.Equal(-50, d.stage3Mode);

@@ -5,7 +5,7 @@ namespace Minagiri.Tests.Leader;
 
 public class GunTests
 {
-    const string Attack = HudBattle.AttackButton;
+    const string Attack = LeaderHud.AttackButton;
 
     [Theory]
     [InlineData(HeldItems.HandGun, 1)]

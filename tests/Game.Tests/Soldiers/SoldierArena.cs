@@ -23,7 +23,7 @@ internal sealed class SoldierArena
         Scene.Add(main);
 
         // The real leader with its battle controls, held in place: there is no floor here.
-        var body = LeaderPrefab.Build(Scene, "honoka", leaderTeam, Director, HudBattle.Build(Scene, Director));
+        var body = LeaderPrefab.Build(Scene, "honoka", leaderTeam, Director, LeaderHud.Build(Scene, Director));
         body.transform.position = new Vector3(0f, 0f, -50f);
         Leader = body.GetComponent<player>()!;
         Leader.rb.isKinematic = true;

@@ -8,7 +8,7 @@ namespace Minagiri;
 /// The front menu's ways into play: GAME START starts the chosen stage (the town stage starts the
 /// town), and the special-stage button starts the battle for the school against the jonson side.
 /// </summary>
-public static class BattleHudStart
+public static class GameStartButtons
 {
     public const string JonsonEntryButton = "JonsonStage";
 

@@ -10,7 +10,7 @@ namespace Minagiri;
 /// cell of the button grid ("TaichiSlider", "HonokaSlider", "AoiSlider", "Info", "Kocount"); and the
 /// town's lines (<see cref="BattleHudTown"/>).
 /// </summary>
-public static class BattleHud
+public static class BattleInfoHud
 {
     public const float MoraleMax = 800f;
 
