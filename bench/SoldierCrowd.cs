@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Bench;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Content.Soldiers;
 using Minagiri.Content.Stages;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri;
 

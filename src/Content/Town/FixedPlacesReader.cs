@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// Fills the rules' <see cref="FixedPlaces"/> from the named places of places.yaml. A box group is one box

@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// The collision layers the town's parts are put on, by the names the content files use. Walls, floors

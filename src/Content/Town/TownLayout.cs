@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>What a part of the town is, so the engine parts can pick what they need: the navigation
 /// mesh takes walkable floors, steps and ramps; the renderer draws glass see-through and skips volumes.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Battles;
 
