@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Minagiri.Content.Testing;
+using Minagiri.Desktop.Audio;
 using Minagiri.Platform;
 using Raylib_cs;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>
 /// Builds a leader: an upright capsule body on the leader layer with its animator, five costumes (one

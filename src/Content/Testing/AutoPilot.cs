@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// The scripted demo of `--autoplay`: on the front menu it starts the battle, in a battle it walks the

@@ -3,7 +3,7 @@ using Minagiri.Platform;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
 
-namespace Minagiri.Testing;
+namespace Minagiri.Content.Testing;
 
 /// <summary>Managed memory at the two ends of a soak, after full collections.</summary>
 public sealed record SoakReport(long Frames, int Reloads, bool Played, long StartBytes, long EndBytes)

@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// The names the content files give the collision layers of the town's parts. Walls, floors and

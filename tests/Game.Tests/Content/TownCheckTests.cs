@@ -1,3 +1,5 @@
+using Minagiri.Content.Town;
+
 namespace Minagiri.Tests.Content;
 
 /// <summary>Each kind of fault the content check exists for, shown on a two-room town.</summary>
@@ -83,7 +85,7 @@ public class TownCheckTests
         }, problems);
     }
 
-    static List<string> Problems(Town.TownLayout town)
+    static List<string> Problems(TownLayout town)
     {
         var problems = new List<string>();
         problems.AddRange(TownCheck.Points(town));

@@ -2,14 +2,14 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The battle's information on the gauges canvas: the three armies' morale bars along the top, the
 /// battle banner under them and the knock-out counter by the stick, each in a group laid out on its
 /// cell of the button grid; and the town's lines (<see cref="BattleHudTown"/>).
 /// </summary>
-public static class BattleHud
+public static class BattleInfoHud
 {
     public const float MoraleMax = 800f;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The front menu's ways into play: GAME START starts the chosen stage (the town stage starts the
 /// town), and the special-stage button starts the battle for the school against the jonson side.
 /// </summary>
-public static class BattleHudStart
+public static class GameStartButtons
 {
     static readonly UiStyle Jonson = MenuStyles.Menu with { button = Color.Hex(0x7A2FB8) };
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>The battle controls the leaders are wired to.</summary>
 public sealed class BattleControls
@@ -14,12 +14,12 @@ public sealed class BattleControls
 }
 
 /// <summary>
-/// The battle HUD: the stamina and musou gauges with the musou-full glow and the item panel
+/// The leader's HUD: the stamina and musou gauges with the musou-full glow and the item panel
 /// (<c>Canvas0</c>); the stick, the attack, musou, item and jump buttons and the craft buttons
 /// (<c>Canvas00</c>); the map view; and the gun sounds on the main camera. Controls stand on their
 /// cells of the button layout. The buttons act on the director's active leader.
 /// </summary>
-public static class HudBattle
+public static class LeaderHud
 {
     public const string Gauges = "Canvas0", Controls = "Canvas00", Map = "MapCanvas";
     public const string MusouGlow = "MusouMaxGlow";
