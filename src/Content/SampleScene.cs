@@ -41,6 +41,7 @@ public static class SampleScene
         scene.Add(BattleHud.Build(director.Canvas0!.transform, director));
         scene.Add(BattleHudResult.Build(scene, director));
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
+        scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
         scene.Add(BattleHudStart.Build(director.Canvas1!.transform, director));
         scene.Add(main);
     }
