@@ -42,6 +42,7 @@ public static class SampleScene
         scene.Add(BattleHudResult.Build(scene, director));
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
         scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
+        QuestPage.Build(scene, director);
         scene.Add(BattleHudStart.Build(director.Canvas1!.transform, director));
         scene.Add(main);
     }

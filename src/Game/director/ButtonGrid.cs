@@ -28,7 +28,7 @@ internal static class ButtonGrid
         ["SettingBt"] = new(16.6f, 18.3f),
         ["MapExit"] = new(18.6f, 18.3f),
         ["WarpBt"] = new(18.6f, 14f),
-        ["QuestBt"] = new(18.6f, 10.5f),
+        ["QuestBt"] = new(16.9f, 14f),
         ["MapBt"] = new(18.6f, 10.5f),
         ["SettingButton"] = new(18.6f, 18f),
         ["PauseButton"] = new(18.6f, 18f),
