@@ -47,7 +47,8 @@ public static class QuestPage
         var layout = list.content!.GetComponent<VerticalLayout>()!;
         layout.paddingTop = layout.paddingBottom = 16f;
         layout.paddingSide = 24f;
-        layout.spacing = 0f;
+        // A text's last line is only as tall as its letters: the gap makes the next text's first line follow at the usual line step.
+        layout.spacing = FontSize * (TextLayout.LineHeightFactor - 1f);
         director.QuestText = Lines(list, "QuestText");
         director.QuestText1 = Lines(list, "QuestText1");
         director.QuestText2 = Lines(list, "QuestText2");
