@@ -52,6 +52,7 @@ public static class BenchRegistry
         new TownBench(),
         new SoldierCrowdBench(),
         new SoundBankBench(),
+        new MissionsBench(),
         new PhysicsBench(),
         new CrashDurabilityBench(),
         new NavigationBench(),

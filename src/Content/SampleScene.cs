@@ -42,6 +42,8 @@ public static class SampleScene
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
         scene.Add(BattleHudResult.Build(scene, director));
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
+        scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
+        QuestPage.Build(scene, director);
         scene.Add(GameStartButtons.Build(director.Canvas1!.transform, director));
         scene.Add(main);
     }

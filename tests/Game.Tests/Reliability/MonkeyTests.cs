@@ -16,6 +16,8 @@ public class MonkeyTests
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(ControlNames.SettingButton, report.PressedControls);
         Assert.Contains(ControlNames.gamestrat, report.PressedControls);
+        // The town's quest board is reached through the menu's stage round and the town's own button.
+        Assert.Contains(ControlNames.QuestBt, report.PressedControls);
     }
 
     [Fact]
