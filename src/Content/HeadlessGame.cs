@@ -15,8 +15,12 @@ public sealed class HeadlessGame : IDisposable
 
     HeadlessGame(Engine engine) => this.engine = engine;
 
+    /// <summary>
+    /// A game standing on its front menu. No browser is ever opened: <paramref name="urlOpener"/> stands in
+    /// for the desktop's (by default one that accepts every address the engine lets through).
+    /// </summary>
     public static HeadlessGame Start(IKeyValueStore? store = null, int seed = 0,
-                                     int screenWidth = 1920, int screenHeight = 1080)
+                                     int screenWidth = 1920, int screenHeight = 1080, IUrlOpener? urlOpener = null)
     {
         var engine = GameBoot.CreateEngine(new EngineOptions
         {
@@ -26,6 +30,7 @@ public sealed class HeadlessGame : IDisposable
             ScreenHeight = screenHeight,
             Clock = new FixedClock(1),
             AllowedUrls = GameSettings.Shipped.WebAddresses,
+            UrlOpener = urlOpener ?? new HeadlessUrlOpener(),
             RethrowErrors = true,
         });
         var game = new HeadlessGame(engine);

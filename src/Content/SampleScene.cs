@@ -36,12 +36,24 @@ public static class SampleScene
 
         CarouselCast.Build(scene, director, HudBattle.Build(scene, director));
         scene.Add(FrontMenu.Build(scene, director));
-        scene.Add(SettingsPage.Build(scene, director));
+        var settings = SettingsPage.Build(scene, director);
+        SettingsMenuColumn.Build(director.settingBox!.transform, director);
+        scene.Add(settings);
+        scene.Add(MenuBoxes.Build(scene, director));
+        HudMenuButtons.Build(director.Canvas00!.transform, director);
+        WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(BattleHud.Build(director.Canvas0!.transform, director));
         scene.Add(BattleHudResult.Build(scene, director));
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
         scene.Add(BattleHudStart.Build(director.Canvas1!.transform, director));
         scene.Add(main);
+    }
+
+    static void WebPages(camera director, WebLinks links)
+    {
+        director.PrivacyPolicyAddress = links.PrivacyPolicy;
+        director.OtherGamesAddress = links.OtherGames;
+        director.ReviewAddress = links.Review;
     }
 }

@@ -41,6 +41,7 @@ public static class DesktopGame
             Store = save.Store,
             StartupNotice = save.Notice,
             AllowedUrls = settings.WebAddresses,
+            UrlOpener = new XdgUrlOpener(log),
             Seed = Environment.TickCount,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
