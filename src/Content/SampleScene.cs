@@ -35,9 +35,12 @@ public static class SampleScene
         scene.Add(sun);
 
         CarouselCast.Build(scene, director, HudBattle.Build(scene, director));
-        scene.Add(FrontMenu.Build(scene, director));
+        var menu = FrontMenu.Build(scene, director);
+        AdBoxPage.BuildMenuButtons(menu.transform, director);
+        scene.Add(menu);
         var settings = SettingsPage.Build(scene, director);
         SettingsMenuColumn.Build(director.settingBox!.transform, director);
+        AdBoxPage.Build(director.SettingBar!.transform, director);
         scene.Add(settings);
         scene.Add(MenuBoxes.Build(scene, director));
         HudMenuButtons.Build(director.Canvas00!.transform, director);

@@ -42,6 +42,8 @@ public static class DesktopGame
             StartupNotice = save.Notice,
             AllowedUrls = settings.WebAddresses,
             UrlOpener = new XdgUrlOpener(log),
+            // The adverts are the game's own, served without a connection, so their network is always there.
+            NetworkReachable = true,
             Seed = Environment.TickCount,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
@@ -58,7 +60,7 @@ public static class DesktopGame
         }
         else
         {
-            GameBoot.Launch(engine);
+            GameBoot.Launch(engine, settings);
             if (options.Autoplay) AutoPilot.Create(engine.Scene);
         }
 

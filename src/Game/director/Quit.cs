@@ -9,6 +9,9 @@ public partial class camera
     /// <summary>The quit confirmation.</summary>
     public GameObject? QuitBox;
 
+    /// <summary>Draws of 0..99 from this one on show the interstitial (49 in 100).</summary>
+    const int QuitDraws = 100, QuitInterstitialFrom = 51;
+
     /// <summary>The settings panel's quit button: on the front menu there is nothing to quit, so it only closes the panel.</summary>
     public void QuitBtPush()
     {
@@ -35,6 +38,7 @@ public partial class camera
     {
         popa?.Play();
         Time.timeScale = 1f;
+        if (Random.Range(0, QuitDraws) >= QuitInterstitialFrom) ShowInterstitial();
         Engine.Scenes.LoadScene(Scene.name);
     }
 }

@@ -13,7 +13,11 @@ public partial class player
     const int HeavyBlow = 500;
     const float KnockDownTime = 2f;
 
-    protected override void OnTriggerEnter(Collider other) => TakeBlow(other);
+    protected override void OnTriggerEnter(Collider other)
+    {
+        TakeBlow(other);
+        EnterShop(other);
+    }
 
     void TakeBlow(Collider other)
     {
