@@ -29,13 +29,11 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Puts the stored sound levels on the mixer before anything can sound, makes the advertising controller
-    /// (and the house adverts' card) that lives through every scene load, loads the game's scene and runs one
-    /// frame, so every start-up has run and the front menu stands.
+    /// Makes the advertising controller (and the house adverts' card) that lives through every scene load,
+    /// loads the game's scene and runs one frame, so every start-up has run and the front menu stands.
     /// </summary>
     public static void Launch(Engine engine, GameSettings? settings = null)
     {
-        camera.ApplyStoredSoundLevels(engine.Store, AudioSystem.Of(engine).Mixer);
         var units = (settings ?? GameSettings.Shipped).AdUnits;
         var controller = engine.Scene.Build("ads").AddComponent<ads>();
         controller.adid = units.RewardedVideo;

@@ -27,7 +27,7 @@ public sealed class DesktopLayers
     }
 
     /// <summary>Esc: closes the pause screen when it is open, otherwise presses the battle's pause button (which is only there in play).</summary>
-    static void TogglePause(Engine engine)
+    internal static void TogglePause(Engine engine)
     {
         var ui = engine.GetSystem<UiSystem>();
         if (ui == null || ui.Press(PauseScreen.Resume)) return;
@@ -35,5 +35,5 @@ public sealed class DesktopLayers
     }
 
     /// <summary>Leaving the window in play pauses it, as the pause button does; on the menu there is no pause button to press.</summary>
-    static void PauseOnFocusLoss(Engine engine) => engine.GetSystem<UiSystem>()?.Press(HudMenuButtons.Pause);
+    internal static void PauseOnFocusLoss(Engine engine) => engine.GetSystem<UiSystem>()?.Press(HudMenuButtons.Pause);
 }

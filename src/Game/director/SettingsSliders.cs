@@ -10,14 +10,12 @@ public partial class camera
     /// <summary>The mixer's exposed levels, in decibels.</summary>
     const string MusicLevel = "BGM", EffectsLevel = "SE";
 
-    /// <summary>Puts the stored music and effects levels on the mixer: at boot, after a muting advert box, at start-up.</summary>
-    public static void ApplyStoredSoundLevels(IKeyValueStore store, AudioMixer mixer)
+    /// <summary>Puts the stored music and effects levels on the mixer: at start-up, before anything sounds, and after a muting advert box.</summary>
+    void RestoreSoundLevels()
     {
-        mixer.SetFloat(MusicLevel, store.GetFloat(Settings.bgm, 0f));
-        mixer.SetFloat(EffectsLevel, store.GetFloat(Settings.se, 0f));
+        Mixer.SetFloat(MusicLevel, Store.GetFloat(Settings.bgm, 0f));
+        Mixer.SetFloat(EffectsLevel, Store.GetFloat(Settings.se, 0f));
     }
-
-    void RestoreSoundLevels() => ApplyStoredSoundLevels(Store, Mixer);
 
     /// <summary>Handler of <see cref="bgms"/>: the music level.</summary>
     public void SetBGM(float volume)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Progress;
 
 namespace Minagiri;
 

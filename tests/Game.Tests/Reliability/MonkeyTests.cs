@@ -16,6 +16,12 @@ public class MonkeyTests
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(FrontMenu.SettingsButton, report.PressedControls);
         Assert.Contains(FrontMenu.GameStartButton, report.PressedControls);
+        // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
+        Assert.Contains(PauseScreen.Toggle, report.PressedControls);
+        Assert.Contains(PauseScreen.Resume, report.PressedControls);
+        Assert.Contains(MenuBoxes.CreditsClose, report.PressedControls);
+        Assert.Contains(MenuBoxes.QuitNo, report.PressedControls);
+        Assert.Contains(HouseAdCard.CloseControl, report.PressedControls);
     }
 
     [Fact]
