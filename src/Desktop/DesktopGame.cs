@@ -43,6 +43,9 @@ public static class DesktopGame
             Store = save.Store,
             StartupNotice = save.Notice,
             AllowedUrls = settings.WebAddresses,
+            UrlOpener = new XdgUrlOpener(log),
+            // The adverts are the game's own, served without a connection, so their network is always there.
+            NetworkReachable = true,
             Seed = Environment.TickCount,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
@@ -59,7 +62,7 @@ public static class DesktopGame
         }
         else
         {
-            GameBoot.Launch(engine);
+            GameBoot.Launch(engine, settings);
             if (options.Autoplay) AutoPilot.Create(engine.Scene);
         }
 

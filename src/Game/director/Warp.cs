@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Progress;
 
 namespace Minagiri;
 
@@ -53,9 +52,7 @@ public partial class camera
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>
     public void WaepCansel()
     {
-        var mixer = AudioSystem.Of(Engine).Mixer;
-        mixer.SetFloat("BGM", Store.GetFloat(Settings.bgm, 0f));
-        mixer.SetFloat("SE", Store.GetFloat(Settings.se, 0f));
+        RestoreSoundLevels();
         popa?.Play();
         settingswithch = false;
         Time.timeScale = 1f;

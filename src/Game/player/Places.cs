@@ -20,6 +20,7 @@ public partial class player
     {
         if (ca.StageNo == TownStage) EnterTownPlace(other);
         PickUp(other);
+        EnterShop(other);
         TakeBlow(other);
         EnterHealingCircle(other);
     }
