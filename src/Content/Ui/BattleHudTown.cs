@@ -42,6 +42,18 @@ public static class BattleHudTown
         director.NextQuest = quest;
         var warp = UiGrid.Button(balance.transform, "WarpBt", 18.6f, 14f, new Vector2(150f, 110f), "ワープ", Page);
         warp.onClick.AddListener(director.WarpBtPush);
+        director.Anaunsu = Announcement(parent);
+    }
+
+    /// <summary>The region's name, large in the upper middle of the screen while it is announced.</summary>
+    static Text Announcement(Transform parent)
+    {
+        var text = UiFactory.Label(parent, "Anaunsu", Vector2.Zero, Vector2.Zero, new Vector2(1400f, 200f), "", 64, Color.white);
+        UiGrid.Centre(text.rectTransform, 10f, 12f);
+        text.gameObject.AddComponent<BuutonTransform>();
+        text.shadowColor = MenuStyles.Shadow;
+        text.enabled = false;
+        return text;
     }
 
     static Text Line(Transform parent, string name, float column, Vector2 size)

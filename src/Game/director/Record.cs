@@ -100,7 +100,6 @@ public partial class camera
     public Prefab? tai1, tai2, tai3, tai4, tai5, tai6;
     public Prefab? aoi1, aoi2, aoi3, aoi4, aoi5, aoi6;
     public Prefab? ZOU, TIGER, BEAR, SAI, CAR, JONSON;
-    public Prefab? yurei1, yurei2, yurei3;
 
     // ---- stage roots, populations, captain groups, building parts ----
     public GameObject? StageOffice, StageSchool, StagePool, StageTaiiku, StageMati, StageOnsen, StageSizai, StageGakko;
@@ -108,6 +107,8 @@ public partial class camera
     public GameObject? j1, j2, j3, j4, j5;
     public GameObject? Taicho_Office, Taicho_Pool, Taicho_School, Taicho_Onsen, Taicho_Gakko, Taiiku_Taicho;
     public GameObject? GakoUppers, GakkoAnders, ClassRoomAnders, OfficeProps, hotel, WeponsTransform;
+    /// <summary>The town's three ghosts, out at night only; one knocked out is gone for the visit.</summary>
+    public GameObject? yurei1, yurei2, yurei3;
 
     // ---- light ----
     public Light? directional;
