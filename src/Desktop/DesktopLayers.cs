@@ -18,12 +18,19 @@ public sealed class DesktopLayers
 
     public static DesktopLayers Create(Engine engine)
     {
-        var input = new DesktopInput(ActionControls, () => engine.GetSystem<UiSystem>()?.Press(PauseControl));
+        var input = new DesktopInput(ActionControls, () => engine.GetSystem<UiSystem>()?.Press(PauseControl), () => ToggleMap(engine));
         return new DesktopLayers
         {
             // The scene clears the frame and paints the sky; the UI goes on top.
             Draw = new IDrawLayer[] { new SceneRenderer(), new UiRenderer() },
             PollInput = input.Poll,
         };
+    }
+
+    /// <summary>The map key closes the open map, or else opens it where the town shows its map button.</summary>
+    static void ToggleMap(Engine engine)
+    {
+        var ui = engine.GetSystem<UiSystem>();
+        if (ui != null && !ui.Press(HudBattle.MapClose)) ui.Press(BattleHudTown.MapButton);
     }
 }

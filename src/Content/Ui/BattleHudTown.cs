@@ -6,12 +6,15 @@ namespace Minagiri;
 
 /// <summary>
 /// The town's part of the display, on the gauges canvas: the balance line (EXP, Gold, Clash Lv), the
-/// next-quest line and the warp button, each on its cell of the button grid; and the warp page among
-/// the settings panel's pages. The warp button hangs on the balance line, so it comes and goes with the
-/// town.
+/// next-quest line, the warp and map buttons and the region announcement, each on its cell of the
+/// button grid; and the warp page among the settings panel's pages. The buttons hang on the balance
+/// line, so they come and go with the town.
 /// </summary>
 public static class BattleHudTown
 {
+    /// <summary>The button that opens the town map; the window's M key presses it.</summary>
+    public const string MapButton = "MapBt";
+
     static readonly UiStyle Page = UiStyle.Default with
     {
         panel = Color.Hex(0x0E1424, 0.9f),
@@ -42,6 +45,8 @@ public static class BattleHudTown
         director.NextQuest = quest;
         var warp = UiGrid.Button(balance.transform, "WarpBt", 18.6f, 14f, new Vector2(150f, 110f), "ワープ", Page);
         warp.onClick.AddListener(director.WarpBtPush);
+        var map = UiGrid.Button(balance.transform, MapButton, 18.6f, 10.5f, new Vector2(150f, 110f), "マップ", Page);
+        map.onClick.AddListener(director.MapOn);
         director.Anaunsu = Announcement(parent);
     }
 
