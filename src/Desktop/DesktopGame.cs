@@ -58,7 +58,7 @@ public static class DesktopGame
         else
         {
             GameBoot.Launch(engine);
-            if (options.Autoplay) AutoPilot.Create(engine.Scene);
+            if (options.Autoplay) AutoPilot.Create(engine.Scene, options.AutoplayTown);
         }
 
         int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
