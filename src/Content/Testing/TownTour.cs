@@ -21,7 +21,7 @@ internal sealed class TownTour
     [
         new(4, new(1f, 0f, 0f), WalkFrames),        // schoolyard
         new(7, Vector3.Zero, StandFrames),          // pool
-        new(1, new(0f, 0f, -1f), WalkFrames),       // office
+        new(1, new(0f, 0f, 1f), WalkFrames),        // office, towards its ghost
         new(3, Vector3.Zero, StandFrames),          // residential street, east end
         new(0, new(-1f, 0f, 0f), 2 * WalkFrames),   // residential street, then west into residential south
         new(9, Vector3.Zero, StandFrames),          // beast area 2
