@@ -63,7 +63,7 @@ public static class DesktopGame
         else
         {
             GameBoot.Launch(engine, settings);
-            if (options.Autoplay) AutoPilot.Create(engine.Scene);
+            if (options.Autoplay) AutoPilot.Create(engine.Scene, options.AutoplayTown);
         }
 
         int exitCode = 0;

@@ -43,12 +43,6 @@ public partial class camera
         BattleUi.Show(AllKesuBox, false);
     }
 
-    /// <summary>The ghost the town holds of this template, shown or hidden; one knocked out is gone and stays gone.</summary>
-    void ShowGhost(Prefab? ghost, bool on)
-    {
-        if (ghost != null) BattleUi.Show(Scene.FindIncludingInactive(ghost.name), on);
-    }
-
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>
     public void WaepCansel()
     {
@@ -79,9 +73,7 @@ public partial class camera
             lightbool = time.Lights;
             if (time.Ghosts is { } ghosts)
             {
-                ShowGhost(yurei1, ghosts);
-                ShowGhost(yurei2, ghosts);
-                ShowGhost(yurei3, ghosts);
+                ShowGhosts(ghosts);
             }
             StageNoNinzuu = time.Soldiers;
             timer = DayStepDue;

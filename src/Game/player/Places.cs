@@ -98,12 +98,4 @@ public partial class player
         hp = Math.Min(maxhp, hp + (int)(maxhp * CircleHeal));
         sli();
     }
-
-    /// <summary>A line of text that rises over <paramref name="p"/> for three seconds.</summary>
-    public void GetItemText(string t, System.Numerics.Vector3 p)
-    {
-        var label = Instantiate(GetText, p + new System.Numerics.Vector3(0f, 1.8f, 0f), System.Numerics.Quaternion.Identity);
-        if (label.GetComponent<FloatingText>() is { } text) text.text = t;
-        Destroy(label, 3f);
-    }
 }
