@@ -5,7 +5,7 @@ namespace Minagiri.Town;
 /// <summary>
 /// The collision layers the town's parts are put on, by the names the content files use. Walls, floors
 /// and ceilings go on "field" (9): the camera pulls in against it and a gunner's ray that meets it holds
-/// fire. Furniture goes on "props" (13), which blocks bodies but neither the camera nor gunfire, and never
+/// fire. Furniture goes on "props" (13), which blocks bodies and the camera but not gunfire, and never
 /// on 0 or 14, where the leader would take it for an item.
 /// </summary>
 public static class TownLayers
