@@ -7,6 +7,7 @@ public sealed record LaunchOptions
 {
     public string? StorePath { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? TourFolder { get; init; }
     public int? Frames { get; init; }
     public bool Autoplay { get; init; }
     public bool ReportFrames { get; init; }
@@ -22,6 +23,7 @@ public static class CommandLine
         usage: minagiri [options]
           --store PATH        keep progress in PATH instead of the default save
           --screenshot FILE   render, save a PNG of the window to FILE and exit (after --frames, default 120)
+          --screenshot-tour DIR  save pictures of every stage's menu and battle, a result and the town to DIR, and exit
           --frames N          run N frames and exit
           --autoplay          a scripted demo: starts a battle and fights it
           --report-frames     print the median and 95th-percentile frame time on exit
@@ -40,6 +42,7 @@ public static class CommandLine
             {
                 "--store" => o with { StorePath = Value(args, ref i, a) },
                 "--screenshot" => o with { ScreenshotPath = Value(args, ref i, a) },
+                "--screenshot-tour" => o with { TourFolder = Value(args, ref i, a) },
                 "--frames" => o with { Frames = PositiveInt(Value(args, ref i, a), a) },
                 "--autoplay" => o with { Autoplay = true },
                 "--report-frames" => o with { ReportFrames = true },
