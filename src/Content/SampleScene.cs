@@ -39,7 +39,9 @@ public static class SampleScene
         scene.Add(SettingsPage.Build(scene, director));
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(BattleHud.Build(director.Canvas0!.transform, director));
-        scene.Add(BattleHudResult.Build(scene, director));
+        var result = BattleHudResult.Build(scene, director);
+        ResultDeclutter.Attach(result, director);
+        scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
         scene.Add(BattleHudStart.Build(director.Canvas1!.transform, director));
         scene.Add(main);

@@ -13,7 +13,7 @@ namespace Minagiri.Desktop;
 /// </summary>
 public sealed class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
 {
-    const float BattleSeconds = 20f, LongestBattleSeconds = 300f, SettleSeconds = 1.5f, TownSeconds = 3f;
+    const float BattleSeconds = 20f, LongestBattleSeconds = 400f, SettleSeconds = 1.5f, TownSeconds = 3f, ResultPoll = 0.25f;
     /// <summary>A tutorial step past every lesson.</summary>
     const int LessonsDone = 1000;
 
@@ -63,19 +63,17 @@ public sealed class ScreenshotTour(Engine engine, DesktopLayers layers, string f
         }
     }
 
-    /// <summary>Runs the battle on until its result panel stands, and saves it; false if it did not end in time.</summary>
+    /// <summary>Runs the battle on until its result box stands, and saves it; false if it did not end in time.</summary>
     bool FightToTheResult()
     {
-        for (float t = 0f; t < LongestBattleSeconds; t += 1f)
+        for (float t = 0f; t < LongestBattleSeconds; t += ResultPoll)
         {
-            Play(1f);
-            if (Director.settingswithch && Director.gamestance == 0)
-            {
-                // The autopilot confirms the result after a few seconds; the picture is taken before.
-                Play(0.5f);
-                Shot("result");
-                return true;
-            }
+            Play(ResultPoll);
+            if (Director.WinBox is not { activeSelf: true }) continue;
+            // The autopilot confirms the result a few seconds after the battle ends; the box stands by then.
+            Play(ResultPoll);
+            Shot("result");
+            return true;
         }
         return false;
     }
