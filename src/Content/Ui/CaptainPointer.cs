@@ -16,7 +16,8 @@ public sealed class CaptainPointer : Behaviour
     const int Captain = 10;
     /// <summary>The oval the arrow runs round, in fractions of the screen from its middle.</summary>
     const float OvalX = 0.36f, OvalY = 0.27f;
-    const float OverHead = 2.3f;
+    /// <summary>Metres over a captain's feet the arrow hangs, clear of her hit-point number.</summary>
+    const float OverHead = 3.1f;
     static readonly Vector2 ArrowSize = new(56f, 56f);
 
     public camera director = null!;
@@ -62,7 +63,8 @@ public sealed class CaptainPointer : Behaviour
         var screen = cam.WorldToScreenPoint(at + new Vector3(0f, OverHead, 0f), w, h);
         Vector2 place;
         UiSprite sprite;
-        if (screen.Z > 0f && screen.X > 0f && screen.X < w && screen.Y > 0f && screen.Y < h * 0.8f)
+        bool inSight = screen.Z > 0f && screen.X > 0f && screen.X < w && screen.Y > 0f && screen.Y < h * 0.8f;
+        if (inSight)
         {
             place = new Vector2(screen.X / w, screen.Y / h);
             sprite = UiSprite.ArrowDown;
@@ -84,7 +86,9 @@ public sealed class CaptainPointer : Behaviour
         arrow.sprite = sprite;
         int metres = (int)MathF.Round(Vector3.Distance(from, at));
         if (metres != shownMetres) distance.text = "隊長 " + (shownMetres = metres) + "m";
-        arrow.enabled = distance.enabled = true;
+        arrow.enabled = true;
+        // Over a captain in sight the arrow alone says enough; the distance would sit on her number.
+        distance.enabled = !inSight;
     }
 
     void Hide()
