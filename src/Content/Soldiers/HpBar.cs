@@ -29,6 +29,7 @@ public sealed class HpBar : Component
         bar.label.maxDistance = ShownWithin;
         bar.label.maxPixels = LargestPixels;
         bar.slider.onValueChanged.AddListener(bar.Show);
+        o.AddComponent<HpBarSight>().label = bar.label;
         o.SetActive(false);
         return bar;
     }

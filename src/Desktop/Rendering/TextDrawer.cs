@@ -15,8 +15,9 @@ sealed class TextDrawer : IDisposable
 {
     const float MinPixels = 5f;
 
-    /// <summary>The share of the picture's height at the top that the morale bars take; labels stay below it.</summary>
-    const float TopBand = 0.125f;
+    /// <summary>The share of the picture's height at the top that the morale bars and the battle banner under
+    /// them take; labels stay below it, where nothing of the HUD covers them.</summary>
+    const float TopBand = 0.21f;
     const float ReferenceHeight = 720f;
 
     readonly UiFont font = new();
