@@ -41,7 +41,9 @@ public static class SampleScene
         scene.Add(BattleHud.Build(director.Canvas0!.transform, director));
         scene.Add(BattleHudResult.Build(scene, director));
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
-        scene.Add(BattleHudStart.Build(director.Canvas1!.transform, director));
+        var jonsonEntry = BattleHudStart.Build(director.Canvas1!.transform, director);
+        director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);
+        scene.Add(jonsonEntry);
         scene.Add(main);
     }
 }

@@ -16,6 +16,9 @@ public class MonkeyTests
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(FrontMenu.SettingsButton, report.PressedControls);
         Assert.Contains(FrontMenu.GameStartButton, report.PressedControls);
+        foreach (var growth in new[] { FrontMenu.PowerUpButton, FrontMenu.CostumeButton, PowerUpScreen.HairTab, PowerUpScreen.StatsTab,
+                                       PowerUpScreen.Close, CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok" })
+            Assert.Contains(growth, report.PressedControls);
     }
 
     [Fact]
