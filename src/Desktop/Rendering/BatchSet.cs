@@ -46,12 +46,27 @@ sealed class BatchSet
     static int Index(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent) =>
         ((((int)mesh * Shapes.Levels + (int)detail) * Modes) + (int)mode) * 2 + (transparent ? 1 : 0);
 
+    /// <summary>How many vertices the last frame's instances ran through, shadows included.</summary>
+    public long Vertices { get; private set; }
+
     public void Draw(Shapes shapes, LitShader shader)
+    {
+        DrawSolid(shapes, shader);
+        DrawSeeThrough(shapes, shader);
+    }
+
+    /// <summary>The solid batches, with depth writes; whatever else is solid (the far crowd) draws between this and <see cref="DrawSeeThrough"/>.</summary>
+    public void DrawSolid(Shapes shapes, LitShader shader)
     {
         InstanceCount = 0;
         DrawCalls = 0;
+        Vertices = 0;
         Pass(shapes, shader, transparent: false);
+    }
 
+    /// <summary>The blob shadows, then the see-through batches, without depth writes.</summary>
+    public void DrawSeeThrough(Shapes shapes, LitShader shader)
+    {
         Rlgl.DisableDepthMask();
         ReissueAlphaBlending();
         if (shadows.Count > 0)
@@ -89,6 +104,7 @@ sealed class BatchSet
     {
         Raylib.DrawMeshInstanced(mesh, material, b.Items, b.Count);
         InstanceCount += b.Count;
+        Vertices += (long)mesh.VertexCount * b.Count;
         DrawCalls++;
     }
 }

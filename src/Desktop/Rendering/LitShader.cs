@@ -25,7 +25,7 @@ enum ShadeMode
 /// </summary>
 sealed class LitShader : IDisposable
 {
-    const string InstancedVertex = """
+    internal const string InstancedVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;

@@ -22,12 +22,14 @@ public sealed class SceneRenderer : IDrawLayer
     readonly Shapes shapes = new();
     readonly LitShader shader = new();
     readonly BatchSet batches = new();
-    readonly CharacterDrawer characters = new();
+    readonly CharacterDrawer characters;
     readonly ParticleDrawer particles = new();
     readonly TextDrawer texts = new();
 
     /// <summary>What the last frame drew, for the frame report and tests.</summary>
     public DrawStats LastFrame { get; private set; }
+
+    public SceneRenderer() => characters = new CharacterDrawer(shapes);
 
     public void Draw(Engine engine, int width, int height)
     {
@@ -49,12 +51,15 @@ public sealed class SceneRenderer : IDrawLayer
 
         view.Begin();
         shader.SetFrame(lighting);
-        batches.Draw(shapes, shader);
+        batches.DrawSolid(shapes, shader);
+        characters.DrawPictures(lighting);
+        batches.DrawSeeThrough(shapes, shader);
         particles.Draw(world.Particles, view, frustum);
         SceneView.End();
         texts.Draw(world.Texts, view);
 
-        LastFrame = new DrawStats(batches.DrawCalls, batches.InstanceCount, characters.Posed, particles.Drawn);
+        LastFrame = new DrawStats(batches.DrawCalls + (characters.Pictured > 0 ? 1 : 0), batches.InstanceCount, characters.Posed, particles.Drawn,
+            characters.Pictured, batches.Vertices + 4L * characters.Pictured);
     }
 
     void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum)
@@ -72,7 +77,9 @@ public sealed class SceneRenderer : IDrawLayer
 
             if (r is CharacterRenderer c)
             {
-                characters.Add(c, LevelOf(pixels, FarCharacterPixels, FineCharacterPixels), batches);
+                float distance = MathF.Max(Vector3.Distance(centre, view.Eye), 0.1f);
+                float tall = CharacterLod.PixelsTall(view, distance, MathF.Abs(c.transform.lossyScale.Y));
+                characters.Add(c, tall, LevelOf(pixels, FarCharacterPixels, FineCharacterPixels), view.Eye, batches);
                 if (r.castsBlobShadow) CharacterShadowOf(c);
                 continue;
             }
@@ -108,6 +115,7 @@ public sealed class SceneRenderer : IDrawLayer
 
     public void Dispose()
     {
+        characters.Dispose();
         texts.Dispose();
         particles.Dispose();
         shader.Dispose();
@@ -115,6 +123,6 @@ public sealed class SceneRenderer : IDrawLayer
     }
 }
 
-/// <summary>Counts of one drawn frame.</summary>
-public readonly record struct DrawStats(int DrawCalls, int Instances, int Characters, int Particles);
+/// <summary>Counts of one drawn frame: <paramref name="Pictured"/> of the characters were far-crowd pictures.</summary>
+public readonly record struct DrawStats(int DrawCalls, int Instances, int Characters, int Particles, int Pictured, long Vertices);
 

@@ -28,7 +28,8 @@ sealed class TextDrawer : IDisposable
             var p = view.ToScreen(t.transform.position);
             if (p.Z < view.Near || p.Z > view.Far) continue;
             float px = t.size * view.PixelsPerMetre(p.Z);
-            if (px < MinPixels) continue;
+            // Hit-point numbers and name plates go where the soldiers under them turn into pictures.
+            if (px < MinPixels || !CharacterLod.ShowsDetail(CharacterLod.PixelsTall(view, p.Z, 1f))) continue;
             float fade = 1f - Math.Clamp((p.Z - view.Far * 0.8f) / (view.Far * 0.2f), 0f, 1f);
             font.Want(t.text);
             font.WantSize(px);

@@ -121,8 +121,9 @@ public class SceneRendererTests
         var picture = f.Render(renderer);
 
         Assert.Equal(60, renderer.LastFrame.Characters);
-        Assert.InRange(renderer.LastFrame.DrawCalls, 2, 4); // boxes, capsules, spheres, blob shadows
-        Assert.True(renderer.LastFrame.Instances > 60 * 10);
+        // Boxes, capsules and spheres at each level the crowd is drawn at, blob shadows, the far pictures.
+        Assert.InRange(renderer.LastFrame.DrawCalls, 2, 9);
+        Assert.True(renderer.LastFrame.Instances + renderer.LastFrame.Pictured > 60 * 2, "each drawn in parts or as a picture, with its shadow");
         Assert.True(picture.Count(Picture.Reddish) > 300, "honoka's side wears red");
     }
 
@@ -221,14 +222,16 @@ public class SceneRendererTests
         using var renderer = new SceneRenderer();
         var target = Raylib_cs.Raylib.LoadRenderTexture(SceneFixture.W, SceneFixture.H);
         long allocated = 0;
-        for (int frame = 0; frame < 6; frame++)
+        // Warm means every look of the far crowd has its pictures, which are drawn one look a frame.
+        const int Warm = 40;
+        for (int frame = 0; frame < Warm + 3; frame++)
         {
             engine.Frame(1f / 60f);
             long before = GC.GetAllocatedBytesForCurrentThread();
             Raylib_cs.Raylib.BeginTextureMode(target);
             renderer.Draw(engine, SceneFixture.W, SceneFixture.H);
             Raylib_cs.Raylib.EndTextureMode();
-            if (frame >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame >= Warm) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Raylib_cs.Raylib.UnloadRenderTexture(target);
         Assert.Equal(0, allocated);
