@@ -10,7 +10,8 @@ namespace Minagiri.Desktop.Input;
 /// Feeds the window's mouse, keyboard and gamepad into the engine before each frame. The mouse is finger 0
 /// (and the hovering pointer), in pixels from the bottom-left; WASD, the arrows and the pad's left stick
 /// are the movement stick; J, K, L and Space (pad X, Y, B, A) hold the attack, musou, item and jump controls
-/// for as long as they are down; Esc and the pad's Start ask for the pause screen; F11 toggles full screen.
+/// for as long as they are down; Esc and the pad's Start ask for the pause screen; F11 toggles full screen;
+/// F3 shows or hides the performance overlay.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -18,6 +19,7 @@ public sealed class DesktopInput
     const float PadDeadZone = 0.2f;
 
     readonly Action onPause;
+    readonly Action? onOverlay;
     readonly Binding[] bindings;
     readonly List<KeyboardKey> pressedKeys = new(8);
     Vector2 lastMouse;
@@ -31,9 +33,10 @@ public sealed class DesktopInput
         public bool holding;
     }
 
-    public DesktopInput(ControlKeys controls, Action onPause)
+    public DesktopInput(ControlKeys controls, Action onPause, Action? onOverlay = null)
     {
         this.onPause = onPause;
+        this.onOverlay = onOverlay;
         bindings = new[]
         {
             new Binding(controls.attack, KeyboardKey.J, GamepadButton.RightFaceLeft),
@@ -55,6 +58,7 @@ public sealed class DesktopInput
         if (ui != null) Buttons(ui, pad);
 
         if (WasPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight))) onPause();
+        if (WasPressed(KeyboardKey.F3)) onOverlay?.Invoke();
         if (WasPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();

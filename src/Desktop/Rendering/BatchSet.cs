@@ -27,14 +27,19 @@ sealed class BatchSet
     /// <summary>How many draw calls the last frame made.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Clear()
+    Vector3 eye;
+
+    /// <summary>Empties the batches for a frame seen from <paramref name="eyeAt"/>.</summary>
+    public void Clear(Vector3 eyeAt = default)
     {
+        eye = eyeAt;
         foreach (var b in batches) b.Clear();
         shadows.Clear();
     }
 
     public void Add(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent, in Matrix4x4 world, Vector4 color) =>
-        batches[Index(mesh, Shapes.HasDetail(mesh) ? detail : Detail.Coarse, mode, transparent)].Add(world, color);
+        batches[Index(mesh, Shapes.HasDetail(mesh) ? detail : Detail.Coarse, mode, transparent)]
+            .Add(world, color, Vector3.DistanceSquared(world.Translation, eye));
 
     /// <summary>A soft disc of <paramref name="diameter"/> metres lying on the ground at <paramref name="centre"/>.</summary>
     public void AddShadow(Vector3 centre, float diameter, float darkness)
@@ -96,6 +101,7 @@ sealed class BatchSet
                 {
                     var b = batches[Index((MeshKind)mesh, (Detail)detail, (ShadeMode)mode, transparent)];
                     if (b.Count == 0) continue;
+                    if (!transparent) b.SortNearestFirst();
                     Draw(shapes.Get((MeshKind)mesh, (Detail)detail), shader.For((ShadeMode)mode, mesh == (int)MeshKind.Capsule), b);
                 }
     }

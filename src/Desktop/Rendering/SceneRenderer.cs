@@ -65,7 +65,7 @@ public sealed class SceneRenderer : IDrawLayer
     void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum)
     {
         float pixelsAtOneMetre = view.PixelsPerMetre(1f);
-        batches.Clear();
+        batches.Clear(view.Eye);
         characters.BeginFrame();
         for (int i = 0; i < renderers.Count; i++)
         {

@@ -128,6 +128,29 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void A_far_crowd_is_drawn_as_pictures_in_its_sides_colours()
+    {
+        var f = new SceneFixture();
+        f.Look(new Vector3(0f, 3f, -4f), new Vector3(0f, 0.8f, 10f));
+        for (int i = 0; i < 30; i++)
+        {
+            var o = f.Scene.Build("soldier");
+            o.transform.position = new Vector3(i % 10 - 4.5f, 0f, 9f + i / 10 * 1.5f);
+            var r = o.AddComponent<CharacterRenderer>();
+            r.poseSource = new StandingPose(new CharacterAppearance { role = CharacterRole.Soldier, team = 1, number = i % 10 }, CharacterPose.Run);
+            f.Scene.Add(o);
+        }
+        using var renderer = new SceneRenderer();
+
+        // The pictures of each look are drawn on its first frame in view, one look a frame.
+        for (int frame = 0; frame < 8; frame++) f.Render(renderer);
+        var picture = f.Render(renderer);
+
+        Assert.Equal(30, renderer.LastFrame.Pictured);
+        Assert.True(picture.Count(Picture.Reddish) > 150, $"honoka's side wears red: {picture.Count(Picture.Reddish)} red pixels");
+    }
+
+    [Fact]
     public void Particles_and_floating_texts_leave_marks_on_the_picture()
     {
         var f = new SceneFixture();
