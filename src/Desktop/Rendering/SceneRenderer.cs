@@ -44,7 +44,7 @@ public sealed class SceneRenderer : IDrawLayer
 
         var view = new SceneView(camera, width, height);
         Atmosphere.Compute(world, view, engine.Time.time, out var lighting, out var sky);
-        SkyPainter.Paint(view, sky, -lighting.SunDirection);
+        SkyPainter.Clear(sky);
 
         var frustum = Frustum.FromView(view.Eye, camera.transform.rotation, view.FieldOfView, view.Aspect, view.Near, view.Far);
         Collect(world.Renderers, view, frustum);
@@ -53,6 +53,10 @@ public sealed class SceneRenderer : IDrawLayer
         shader.SetFrame(lighting);
         batches.DrawSolid(shapes, shader);
         characters.DrawPictures(lighting);
+        SceneView.End();
+        SkyBehindTheWorld(view, sky, -lighting.SunDirection);
+
+        view.Begin();
         batches.DrawSeeThrough(shapes, shader);
         particles.Draw(world.Particles, view, frustum);
         SceneView.End();
@@ -92,6 +96,21 @@ public sealed class SceneRenderer : IDrawLayer
             batches.Add(r.mesh, LevelOf(pixels, FarShapePixels, FineShapePixels), mode, seeThrough, r.transform.localToWorldMatrix, color);
             if (r.castsBlobShadow) ShadowOf(r);
         }
+    }
+
+    /// <summary>
+    /// The sky after the solid world, depth-tested: raylib lays its flat shapes at the far end of the depth
+    /// range, so they fill only the pixels no wall, floor or soldier took. Painted first, a room's sky was
+    /// shaded in full and then shaded over again by the walls. See-through things come after, over it.
+    /// </summary>
+    static void SkyBehindTheWorld(in SceneView view, in SkyColors sky, Vector3 towardsSun)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        SkyPainter.Paint(view, sky, towardsSun);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     static Detail LevelOf(float pixels, float far, float fine) =>
