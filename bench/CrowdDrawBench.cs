@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using Minagiri.Desktop.Rendering;
+using Minagiri.Content.Testing;
 using Minagiri.Platform;
 using Raylib_cs;
 using Camera = Minagiri.Platform.Camera;

@@ -69,9 +69,9 @@ sealed class OfficeBattle : IDisposable
         // Start-up puts the stored setting back on its slider, whose range bounds it.
         if (store.GetFloat(Settings.ninzuu, -1f) != extraSoldiers)
             throw new InvalidOperationException($"the extra-soldiers slider stops at {mostExtra}, below the {extraSoldiers} the battle needs");
-        for (int i = 0; i < OfficePresses; i++) { game.Click("stageselect"); game.Step(); }
+        for (int i = 0; i < OfficePresses; i++) { game.Click(ControlNames.stageselect); game.Step(); }
         if (game.Director.StageNo != 0) throw new InvalidOperationException($"the stage button stopped at {game.Director.StageNo}, not the office");
-        game.Click("gamestrat");
+        game.Click(ControlNames.gamestrat);
         game.Step();
         return new OfficeBattle(game, extraSoldiers, mostExtra);
     }

@@ -33,7 +33,8 @@ sealed class CharacterDrawer : IDisposable
 
     /// <param name="pixelsTall">How tall it shows on screen, which picks its level.</param>
     /// <param name="detail">How finely the full body's round parts are cut.</param>
-    public void Add(CharacterRenderer renderer, float pixelsTall, Detail detail, Vector3 eye, BatchSet batches)
+    /// <param name="fade">Drawn screen-door see-through (it stands between the camera and the leader, or is her, too near); never a picture then.</param>
+    public void Add(CharacterRenderer renderer, float pixelsTall, Detail detail, Vector3 eye, BatchSet batches, bool fade = false)
     {
         var source = renderer.poseSource;
         var look = source != null ? Looks.From(source.Appearance) : Looks.Plain;
@@ -42,7 +43,7 @@ sealed class CharacterDrawer : IDisposable
         var world = renderer.transform.localToWorldMatrix;
         Posed++;
 
-        var level = lod.Choose(renderer, pixelsTall, ImpostorCrowd.Qualifies(look, pose, time));
+        var level = lod.Choose(renderer, pixelsTall, !fade && ImpostorCrowd.Qualifies(look, pose, time));
         if (level == CharacterLevel.Impostor && impostors.TryAdd(look, pose, time, world, eye)) return;
 
         parts.Clear();
@@ -56,7 +57,9 @@ sealed class CharacterDrawer : IDisposable
         for (int i = 0; i < built.Length; i++)
         {
             ref readonly var p = ref built[i];
-            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, p.Color.W < 0.999f, p.World, p.Color);
+            var color = p.Color;
+            if (fade) color.W = -SeeThrough.Kept;
+            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, color.W is >= 0f and < 0.999f, p.World, color);
         }
     }
 
