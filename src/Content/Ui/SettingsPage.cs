@@ -17,6 +17,9 @@ internal static class SettingsPage
     const float Column = -300f;
     const float RowHeight = 104f, FirstRowY = 270f;
 
+    /// <summary>Extra soldiers per army: a desktop draws crowds far larger than the phone's twenty.</summary>
+    public const float MostExtraSoldiers = 300f;
+
     public static GameObject Build(Scene scene, camera director)
     {
         var canvas = UiFactory.Canvas(scene, "SettingCanvas", sortingOrder: 20);
@@ -33,7 +36,7 @@ internal static class SettingsPage
         director.seSli = Row(p, 1, "効果音", "seSli", -80f, 0f, director.SetSE);
         director.FPSSli = Row(p, 2, "FPS", "FPSSli", 20f, 60f, director.QualitySlider);
         director.BtSizeSli = Row(p, 3, "ボタンの大きさ", "BtSizeSli", 0f, 0.5f, director.ButtonSizeSlider);
-        director.NinzuuSli = Row(p, 4, "兵士の追加人数", "NinzuuSli", 0f, 20f, director.NinzuuSlider);
+        director.NinzuuSli = Row(p, 4, "兵士の追加人数", "NinzuuSli", 0f, MostExtraSoldiers, director.NinzuuSlider);
         director.HitoDeathSli = Row(p, 5, "倒れた兵士が消えるまで", "HitoDeathSli", 1f, 15f, _ => director.DeathTimee());
         Resolutions(p, director);
         CameraFollowSwitch(p, director);
