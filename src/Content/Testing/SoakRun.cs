@@ -92,7 +92,7 @@ public sealed class SoakRun
     void MenuBeat()
     {
         var director = watch.Director;
-        if (ui.Press(FrontMenu.GameStartButton))
+        if (ui.Press(ControlNames.gamestrat))
         {
             watch.Step();
             if (watch.Director == director && director.gamestance != 1)

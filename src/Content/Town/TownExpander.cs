@@ -137,7 +137,7 @@ sealed partial class TownExpander
         }
         if (walk != null) style = style with { Walkable = walk.Value };
         if (visible != null) style = style with { Visible = visible.Value };
-        if (style.Kind == PartKind.Volume && style.Layer == TownLayers.Default) throw Error(at, "a volume needs a layer");
+        if (style.Kind == PartKind.Volume && style.Layer == Layers.Item) throw Error(at, "a volume needs a layer");
         return style;
     }
 

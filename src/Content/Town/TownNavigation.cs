@@ -23,7 +23,7 @@ public static class TownNavigation
         var obstacles = new List<NavObstacle>();
         foreach (var part in town.Parts)
         {
-            if (part.Body != PartBody.Solid || part.Layer == TownLayers.Safety) continue;
+            if (part.Body != PartBody.Solid || part.Layer == Layers.Safety) continue;
             if (part.Walkable) surfaces.Add(Surface(part));
             else obstacles.Add(Obstacle(part));
         }

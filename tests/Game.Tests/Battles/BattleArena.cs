@@ -33,7 +33,7 @@ internal sealed class BattleArena
         // Stand-ins for the front menu's screens.
         var menu = UiFactory.Canvas(Scene, "Canvas1");
         Director.Canvas1 = menu.gameObject;
-        Director.MissionText = Panel(menu.transform, "MissionText");
+        Director.MissionText = Panel(menu.transform, ControlNames.MissionText);
         Director.NameText = UiFactory.Label(menu.transform, "NameText", Vector2.Zero, Vector2.Zero, new Vector2(300f, 60f), "", 30, Color.white);
         Director.hackBt = Panel(menu.transform, "hackBt");
         Director.Title = Panel(menu.transform, "Title");

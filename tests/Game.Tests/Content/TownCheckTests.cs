@@ -67,7 +67,7 @@ public class TownCheckTests
             """, "zones:\n  - {region: 3, name: Yard, xMin: 0}\n");
         var needs = new TownRequirements(
             Nodes: new[] { ("StageTest", ""), ("Props", "StageTest"), ("Loose", "StageOther"), ("Missing", "") },
-            Volumes: new[] { ("SHOP", 20, "StageTest"), ("SHOP", 4, "StageTest"), ("onsen", 4, "StageTest") },
+            Volumes: new[] { ("SHOP", Layers.Shop, "StageTest"), ("SHOP", Layers.BathWater, "StageTest"), ("onsen", Layers.BathWater, "StageTest") },
             Places: new[] { "warp/1" },
             Regions: new[] { 3, 4 },
             Switches: new[] { "GakkoSwithch" });

@@ -60,7 +60,7 @@ internal sealed class SoldierArena
     {
         var o = Scene.Build(name);
         o.tag = SoldierRegistry.EnemyTag;
-        o.layer = SoldierLayers.Soldier;
+        o.layer = Layers.SoldierBody;
         o.transform.position = position;
         var s = o.AddComponent<T>();
         s.team = team;
