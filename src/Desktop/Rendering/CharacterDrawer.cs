@@ -1,4 +1,3 @@
-using System.Numerics;
 using Minagiri.Desktop.Characters;
 using Minagiri.Platform;
 
