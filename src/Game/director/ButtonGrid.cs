@@ -28,7 +28,7 @@ public static class ButtonGrid
         [ControlNames.SettingBt] = new(16.6f, 18.3f),
         [ControlNames.MapExit] = new(18.6f, 18.3f),
         [ControlNames.WarpBt] = new(18.6f, 14f),
-        [ControlNames.QuestBt] = new(18.6f, 10.5f),
+        [ControlNames.QuestBt] = new(16.9f, 14f),
         [ControlNames.MapBt] = new(18.6f, 10.5f),
         [ControlNames.SettingButton] = new(18.6f, 18f),
         [ControlNames.PauseButton] = new(18.6f, 18f),

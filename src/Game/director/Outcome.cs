@@ -158,7 +158,18 @@ public partial class camera
         koanim?.SetTrigger("ko");
     }
 
+    // The balance line as last written, so that writing the same figures again builds no new string.
+    string? balanceShown;
+    int balanceExp, balanceGold, balanceClash;
+
     /// <summary>The town's balance line: EXP, Gold and Clash Lv.</summary>
-    public void ShowBalanceLine() =>
-        BattleUi.Text(ADVexpgold, "EXP " + exp + "    Gold " + Gold + "    Clash Lv " + Store.GetInt(Stats.Clash, 0));
+    public void ShowBalanceLine()
+    {
+        if (ADVexpgold == null) return;
+        int clash = Store.GetInt(Stats.Clash, 0);
+        if (ReferenceEquals(ADVexpgold.text, balanceShown) && exp == balanceExp && Gold == balanceGold && clash == balanceClash) return;
+        (balanceExp, balanceGold, balanceClash) = (exp, Gold, clash);
+        balanceShown = "EXP " + exp + "    Gold " + Gold + "    Clash Lv " + clash;
+        ADVexpgold.text = balanceShown;
+    }
 }

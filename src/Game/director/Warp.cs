@@ -1,5 +1,4 @@
 using Minagiri.Platform;
-using Minagiri.Progress;
 
 namespace Minagiri;
 
@@ -43,18 +42,10 @@ public partial class camera
         BattleUi.Show(AllKesuBox, false);
     }
 
-    /// <summary>The ghost the town holds of this template, shown or hidden; one knocked out is gone and stays gone.</summary>
-    void ShowGhost(Prefab? ghost, bool on)
-    {
-        if (ghost != null) BattleUi.Show(Scene.FindIncludingInactive(ghost.name), on);
-    }
-
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>
     public void WaepCansel()
     {
-        var mixer = AudioSystem.Of(Engine).Mixer;
-        mixer.SetFloat("BGM", Store.GetFloat(Settings.bgm, 0f));
-        mixer.SetFloat("SE", Store.GetFloat(Settings.se, 0f));
+        RestoreSoundLevels();
         popa?.Play();
         settingswithch = false;
         Time.timeScale = 1f;
@@ -81,9 +72,7 @@ public partial class camera
             lightbool = time.Lights;
             if (time.Ghosts is { } ghosts)
             {
-                ShowGhost(yurei1, ghosts);
-                ShowGhost(yurei2, ghosts);
-                ShowGhost(yurei3, ghosts);
+                ShowGhosts(ghosts);
             }
             StageNoNinzuu = time.Soldiers;
             timer = DayStepDue;
