@@ -87,7 +87,7 @@ internal sealed class BattleArena
     public camera Director { get; }
     public IKeyValueStore Store => Engine.Store;
 
-    public static player LeaderOf(GameObject? o) => o!.GetComponent<player>()!;
+    public player LeaderOf(GameObject? o) => o!.GetComponent<player>()!;
 
     /// <summary>Puts the director into battle on <paramref name="stageNo"/> at battle difficulty <paramref name="easy"/>, led by <paramref name="team"/>.</summary>
     public void InBattle(int stageNo, int easy, int team)

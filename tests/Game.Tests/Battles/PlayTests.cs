@@ -212,7 +212,7 @@ public class PlayTests
         arena.Store.SetInt(Stats.Clash, 130);
         arena.Store.SetInt(Stats.Special, 99);
         d.play(0);
-        var leader = BattleArena.LeaderOf(d.honoka);
+        var leader = arena.LeaderOf(d.honoka);
         Assert.Equal((770, 770, 770), (leader.hp, leader.maxhp, d.hp));
         Assert.Equal(770f, leader.Hpsli.maxValue);
         Assert.Equal(770f, leader.Hpsli.value);
@@ -233,7 +233,7 @@ public class PlayTests
         var arena = Menu(StageNumbers.Office);
         arena.Store.SetInt(Settings.age, age);
         arena.Director.play(0);
-        var leader = BattleArena.LeaderOf(arena.Director.honoka);
+        var leader = arena.LeaderOf(arena.Director.honoka);
         Assert.Equal(shown, leader.AtBt.activeSelf);
         Assert.Equal(shown, leader.HakBt.activeSelf);
     }

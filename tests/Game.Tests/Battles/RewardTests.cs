@@ -184,7 +184,7 @@ public class RewardTests
     {
         var arena = new BattleArena();
         arena.Store.SetInt(StageResults.Owinextreme, 4);
-        var leader = BattleArena.LeaderOf(arena.Director.honoka);
+        var leader = arena.LeaderOf(arena.Director.honoka);
         leader.maxhp = 900;
         leader.hp = 12;
         Win(StageNumbers.Office, 7, arena: arena, bonusDraw: 10);
