@@ -29,6 +29,8 @@ public static class ControlNames
     public const string Setting = "Setting";
     public const string SettingBt = "SettingBt";
     public const string PauseButton = "PauseButton";
+    public const string SettingClose = "SettingClose", PauseBt = "PauseBt", creditBt = "creditBt", AgeBt = "AgeBt";
+    public const string OtherGameBt = "OtherGameBt", QuitBt = "QuitBt";
     public const string AllKesu = "AllKesu", AllKesuOk = "AllKesuOk", AllKesuNo = "AllKesuNo";
 
     // The tutorial's question box.
