@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minagiri.Desktop.Characters;
 using Minagiri.Platform;
 
