@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The advert box (<c>LookADBox</c>), a page of the settings panel: the offer's text (<c>ShopADText</c>),

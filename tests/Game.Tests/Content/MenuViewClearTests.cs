@@ -1,5 +1,4 @@
 using System.Numerics;
-using Minagiri.Platform;
 using Minagiri.Progress;
 using Minagiri.Tests.Director;
 

@@ -37,11 +37,11 @@ public class MonkeyTests
         var run = new MonkeyRun(game, seed: 5);
         store.SetInt("bug", -1);
 
-        var failure = Assert.Throws<MonkeyFailure>(() => run.Run(100));
+        var failure = Assert.Throws<MonkeyFailureException>(() => run.Run(100));
 
         Assert.Equal(5, failure.Seed);
         Assert.Equal(0, failure.EventIndex);
-        Assert.IsType<InvariantBroken>(failure.InnerException);
+        Assert.IsType<InvariantBrokenException>(failure.InnerException);
         Assert.StartsWith("monkey seed 5, event 0 (", failure.Message);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Minagiri.Content.Soldiers;
 using Minagiri.Platform;
-using Minagiri.Platform.UI;
 using Minagiri.Progress;
 using Minagiri.Tests.Battles;
 
