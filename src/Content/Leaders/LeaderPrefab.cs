@@ -16,6 +16,8 @@ public static class LeaderPrefab
     public const int BodyLayer = 10, StrikeLayer = 12, KnockDownLayer = 11;
     /// <summary>Unity's "Ignore Raycast": the sensor is nobody's target.</summary>
     const int SensorLayer = 2;
+    /// <summary>The layer of the body that starts a lesson when it walks into a teacher's class.</summary>
+    public const int PupilLayer = 24;
 
     /// <summary>A fresh record's stamina, attack and defence (the director sets the real ones at stage start).</summary>
     const int StartStamina = 650, StartAttack = 24, StartDefence = 1;
@@ -169,7 +171,7 @@ public static class LeaderPrefab
         (p.bear, p.zou, p.tiger, p.sai, p.car, p.jonsonB) = (models[0], models[1], models[2], models[3], models[4], models[5]);
     }
 
-    /// <summary>The regular attack ahead of the chest, the wider knock-down strike, and the sensor under the feet; all shut at first.</summary>
+    /// <summary>The regular attack ahead of the chest and the wider knock-down strike (both shut at first), the sensor under the feet, and the pupil's sensor a teacher's class notices.</summary>
     static void Volumes(Scene scene, GameObject root, player p)
     {
         p.AtCollider = Volume(scene, root, "AtCollider", StrikeLayer, new Vector3(0f, 1f, 0.65f), new Vector3(0.9f, 1.2f, 1f));
@@ -183,6 +185,14 @@ public static class LeaderPrefab
         feet.radius = 0.18f;
         feet.center = new Vector3(0f, 0.05f, 0f);
         sensor.AddComponent<jump>();
+
+        var pupil = scene.Build("LessonSensor", root.transform);
+        pupil.layer = PupilLayer;
+        OwnBody(pupil);
+        var chest = pupil.AddComponent<SphereCollider>();
+        chest.isTrigger = true;
+        chest.radius = 0.2f;
+        chest.center = new Vector3(0f, 1f, 0f);
     }
 
     static GameObject Volume(Scene scene, GameObject root, string name, int layer, Vector3 centre, Vector3 size)
