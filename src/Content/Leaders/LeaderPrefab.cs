@@ -177,22 +177,21 @@ public static class LeaderPrefab
         p.AtCollider = Volume(scene, root, "AtCollider", StrikeLayer, new Vector3(0f, 1f, 0.65f), new Vector3(0.9f, 1.2f, 1f));
         p.KnockDownVolume = Volume(scene, root, "DownAttack", KnockDownLayer, new Vector3(0f, 1f, 0.75f), new Vector3(1.3f, 1.3f, 1.3f));
 
-        var sensor = scene.Build("JumpSensor", root.transform);
-        sensor.layer = SensorLayer;
-        OwnBody(sensor);
-        var feet = sensor.AddComponent<SphereCollider>();
-        feet.isTrigger = true;
-        feet.radius = 0.18f;
-        feet.center = new Vector3(0f, 0.05f, 0f);
-        sensor.AddComponent<jump>();
+        Sensor(scene, root, "JumpSensor", SensorLayer, 0.18f, new Vector3(0f, 0.05f, 0f)).AddComponent<jump>();
+        Sensor(scene, root, "LessonSensor", PupilLayer, 0.2f, new Vector3(0f, 1f, 0f));
+    }
 
-        var pupil = scene.Build("LessonSensor", root.transform);
-        pupil.layer = PupilLayer;
-        OwnBody(pupil);
-        var chest = pupil.AddComponent<SphereCollider>();
-        chest.isTrigger = true;
-        chest.radius = 0.2f;
-        chest.center = new Vector3(0f, 1f, 0f);
+    /// <summary>A ball on its own body that notices what it overlaps.</summary>
+    static GameObject Sensor(Scene scene, GameObject root, string name, int layer, float radius, Vector3 centre)
+    {
+        var o = scene.Build(name, root.transform);
+        o.layer = layer;
+        OwnBody(o);
+        var ball = o.AddComponent<SphereCollider>();
+        ball.isTrigger = true;
+        ball.radius = radius;
+        ball.center = centre;
+        return o;
     }
 
     static GameObject Volume(Scene scene, GameObject root, string name, int layer, Vector3 centre, Vector3 size)
