@@ -53,6 +53,7 @@ public static class BenchRegistry
         new TownAdventureBench(),
         new SoldierCrowdBench(),
         new SoundBankBench(),
+        new MissionsBench(),
         new PhysicsBench(),
         new CrashDurabilityBench(),
         new NavigationBench(),

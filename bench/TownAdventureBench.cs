@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Minagiri.Platform;
 using Minagiri.Progress;
+using Minagiri.Content.Testing;
 
 namespace Minagiri.Bench;
 

@@ -10,12 +10,10 @@ namespace Minagiri.Content.Stages;
 /// </summary>
 public static class WorldItemBuilder
 {
-    public const int ItemLayer = 0;
-
     public static GameObject Build(Scene scene, ItemData item, Transform? parent)
     {
         var o = scene.Build(item.Name, parent);
-        o.layer = ItemLayer;
+        o.layer = Layers.Item;
         var record = o.AddComponent<joy>();
         record.Name = item.Title;
         record.hp = item.Hp;
@@ -44,7 +42,7 @@ public static class WorldItemBuilder
     public static void AddLessonArea(Scene scene, GameObject teacher)
     {
         var area = scene.Build("LessonArea", teacher.transform);
-        area.layer = ItemLayer;
+        area.layer = Layers.Item;
         var box = area.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0f, 1f, 1.6f);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// The scripted demo of `--autoplay`: on the front menu it starts the battle, in a battle it walks the
@@ -23,7 +23,7 @@ public sealed class AutoPilot : Behaviour
     TownTour? tour;
 
     /// <summary>Names of the controls that confirm a result screen, tried in order.</summary>
-    public static readonly string[] ResultControls = { "WinOk", "WinOkBt", "OK" };
+    public static readonly string[] ResultControls = { ControlNames.WinOk, "WinOkBt", "OK" };
 
     public static GameObject Create(Scene scene, bool townTour = false)
     {
@@ -47,7 +47,7 @@ public sealed class AutoPilot : Behaviour
             Engine.Input.keyStick = Vector2.Zero;
             // The tour turns the stage button round to the town before starting.
             if (++menuFrames >= MenuWaitFrames && menuFrames % 10 == 0)
-                ui.Press(tour != null && director.StageNo != StageNumbers.Town ? "stageselect" : "gamestrat");
+                ui.Press(tour != null && director.StageNo != StageNumbers.Town ? ControlNames.stageselect : ControlNames.gamestrat);
             return;
         }
         menuFrames = 0;
@@ -63,8 +63,7 @@ public sealed class AutoPilot : Behaviour
             Engine.Input.keyStick = Vector2.Zero;
             if (++resultFrames >= ResultWaitFrames)
             {
-                foreach (var name in ResultControls)
-                    if (ui.Press(name)) break;
+                ui.Press(ControlNames.WinOk);
                 resultFrames = 0;
             }
             return;
@@ -84,7 +83,7 @@ public sealed class AutoPilot : Behaviour
         to.Y = 0f;
         Engine.Input.keyStick = to.Length() > CloseEnough ? StickToward(director, to) : Vector2.Zero;
         if (frames % AttackEvery == 0 && to.Length() < CloseEnough * 3f)
-            ui.Press(leader.musouMax > 0 && leader.musou >= leader.musouMax ? "HakBt" : "AtBt");
+            ui.Press(leader.musouMax > 0 && leader.musou >= leader.musouMax ? ControlNames.HakBt : ControlNames.AtBt);
     }
 
     /// <summary>The stick is read relative to the camera: forward is up on the stick, right is right.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// The town leg of `--autoplay town`: the leader visits every region in turn through the warp page,
@@ -73,13 +73,13 @@ internal sealed class TownTour
                 }
                 break;
             case Phase.OpenMap:
-                if (ui.Press(BattleHudTown.MapButton)) Next(Phase.LookAtMap);
+                if (ui.Press(ControlNames.MapBt)) Next(Phase.LookAtMap);
                 break;
             case Phase.LookAtMap:
                 if (frames >= MapFrames) Next(Phase.CloseMap);
                 break;
             case Phase.CloseMap:
-                if (ui.Press(HudBattle.MapClose)) Next(Phase.OpenTime);
+                if (ui.Press(ControlNames.MapExit)) Next(Phase.OpenTime);
                 break;
             case Phase.OpenTime:
                 if (ui.Press(WarpButton)) Next(Phase.PressTime);

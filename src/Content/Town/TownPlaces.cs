@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>A fixed point of the rules (a start, a warp, a rack spot, a carousel spot), what it stands on,
 /// and the region whose zone holds it (<see cref="NoZone"/>: none does; null: not stated).</summary>

@@ -10,7 +10,6 @@ namespace Minagiri;
 // freed by hits either. A loose item is cleared away ten seconds later unless the leader has it.
 public partial class joy
 {
-    const int LeaderLayer = 10, StrikeLayer = 11, FittingLayer = 14, ThrownLayer = 17, HoopLayer = 28, SafetyFloorLayer = 31;
     const float SafetyHeight = -4f, LooseSeconds = 10f;
     const string PlayerTag = "Player", Basketball = "バスケットボール", Principal = "校長先生", ShopFigure = "jonson";
     Action? clearAway;
@@ -19,17 +18,17 @@ public partial class joy
     {
         var other = collision.gameObject;
         int layer = other.layer;
-        if (layer == HoopLayer && Name == Basketball)
+        if (layer == Layers.Hoops && Name == Basketball)
         {
             AddCount(ActivityCounters.baske);
             Fanfare();
         }
-        if (layer == HoopLayer && Name == Principal && Engine.Store.GetInt(QuestFlags.baskekoucho, 0) == 0)
+        if (layer == Layers.Hoops && Name == Principal && Engine.Store.GetInt(QuestFlags.baskekoucho, 0) == 0)
         {
             Engine.Store.SetInt(QuestFlags.baskekoucho, 1);
             Fanfare();
         }
-        if (layer == SafetyFloorLayer)
+        if (layer == Layers.Safety)
         {
             var p = transform.position;
             transform.position = new(p.X, SafetyHeight, p.Z);
@@ -38,7 +37,7 @@ public partial class joy
         bool fixedInPlace = rb != null && rb.isKinematic;
         var leader = LeaderOf(other);
         var active = ca?.targetObj?.GetComponent<player>();
-        if (layer == ThrownLayer && fixedInPlace && active != null && active.ClashLv >= lv && gameObject.layer == ItemLayer)
+        if (layer == Layers.Thrown && fixedInPlace && active != null && active.ClashLv >= lv && gameObject.layer == Layers.Item)
         {
             ComeLoose(pop: true);
             return;
@@ -54,7 +53,7 @@ public partial class joy
         }
         if (leader != null && fixedInPlace)
         {
-            if (gameObject.layer == FittingLayer && leader.ClashLv >= lv)
+            if (gameObject.layer == Layers.Fittings && leader.ClashLv >= lv)
             {
                 ComeLoose(pop: true);
                 return;
@@ -66,13 +65,13 @@ public partial class joy
             }
             return;
         }
-        if ((layer == StrikeLayer || layer == ThrownLayer) && fixedInPlace && active != null && active.ClashLv >= lv)
+        if ((layer == Layers.KnockDownStrike || layer == Layers.Thrown) && fixedInPlace && active != null && active.ClashLv >= lv)
             ComeLoose(pop: false);
     }
 
     /// <summary>The leader behind a contact: a body on the leader's layer tagged as the player.</summary>
     static player? LeaderOf(GameObject other) =>
-        other.layer == LeaderLayer && other.CompareTag(PlayerTag) ? other.GetComponent<player>() : null;
+        other.layer == Layers.LeaderBody && other.CompareTag(PlayerTag) ? other.GetComponent<player>() : null;
 
     const int JonsonRider = 6;
 

@@ -7,13 +7,12 @@ namespace Minagiri;
 // reward for the class.
 public partial class joy
 {
-    const int LessonLayer = 24;
     const string TeacherName = "先生", TeacherObject = "sensei";
     static readonly Vector3 TipAbove = new(0f, 0.3f, 0f);
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.layer != LessonLayer || Name != TeacherName || gameObject.name != TeacherObject) return;
+        if (other.gameObject.layer != Layers.Lesson || Name != TeacherName || gameObject.name != TeacherObject) return;
         int n = Engine.Random.Range(0, TeacherTips.All.Length);
         ca?.targetObj?.GetComponent<player>()?.GetItemText(TeacherTips.All[n], transform.position + TipAbove);
         ca?.jyugyo();

@@ -12,8 +12,8 @@ public class BattleRegionTests
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         using var game = HeadlessGame.Start(store, 2);
-        game.Click(FrontMenu.StageSelectButton);   // the pool battle
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.stageselect);   // the pool battle
+        game.Click(ControlNames.gamestrat);
         game.Step();
         var d = game.Director;
         Assert.Equal((0, StageNumbers.Pool), (d.gamestance, d.StageNo));

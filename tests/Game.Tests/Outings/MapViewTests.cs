@@ -17,7 +17,7 @@ public class MapViewTests
         town.Game.Step(120);
         Assert.Equal((clock, at), (d.L, town.Leader.transform.position));
 
-        town.Game.Click(HudBattle.MapClose);
+        town.Game.Click(ControlNames.MapExit);
         Assert.False(d.MapEnabled || d.MapCanvas.activeSelf || d.MapCamera.activeSelf || d.settingswithch);
         Assert.Equal(1f, town.Game.Engine.Time.timeScale);
         Assert.True(d.camcam.enabled && d.Canvas0!.activeSelf);
@@ -31,7 +31,7 @@ public class MapViewTests
         var store = new Platform.MemoryKeyValueStore();
         store.SetInt(Minagiri.Progress.Tutorial.play, 446);
         using var game = HeadlessGame.Start(store, 1);
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step();
         Assert.Throws<InvalidOperationException>(() => game.Click(BattleHudTown.MapButton));
     }

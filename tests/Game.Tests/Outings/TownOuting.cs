@@ -13,9 +13,9 @@ public sealed class TownOuting : IDisposable
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         Game = HeadlessGame.Start(store, seed);
-        Game.Click(FrontMenu.StageSelectButton);
-        Game.Click(FrontMenu.StageSelectButton);
-        Game.Click(FrontMenu.GameStartButton);
+        Game.Click(ControlNames.stageselect);
+        Game.Click(ControlNames.stageselect);
+        Game.Click(ControlNames.gamestrat);
         Game.Step();
         if (Director.gamestance != 2) throw new InvalidOperationException("the game-start control did not open the town");
     }
