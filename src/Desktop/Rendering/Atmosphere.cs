@@ -37,7 +37,7 @@ static class Atmosphere
             ambient * GroundAmbient,
             horizon,
             zenith,
-            s.fog ? s.fogDensity : 0f,
+            s.fog && view.Fog ? s.fogDensity : 0f,
             view.Far * FogFadeFrom,
             view.Far,
             view.Eye,

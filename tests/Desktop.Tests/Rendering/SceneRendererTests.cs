@@ -175,7 +175,8 @@ public class SceneRendererTests
 
         Assert.True(day.B > day.R, $"the day sky reads {day}");
         Assert.True(dusk.R > dusk.B, $"the dusk sky reads {dusk}");
-        Assert.True(night.R + night.G + night.B < 40, $"the night sky reads {night}");
+        // Night is a dark navy, not black: the moonlit town stays readable.
+        Assert.True(night.R + night.G + night.B < 60 && night.B > night.R + 10, $"the night sky reads {night}");
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public class ControlNamesTests
     static readonly string[] NotBuiltYet =
     [
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
-        ControlNames.QuestBt, ControlNames.MapBt, ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
-        ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.privacy, ControlNames.watchads,
-        ControlNames.AllKesu, ControlNames.Anaunsu,
+        ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
+        ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.watchads,
+        ControlNames.AllKesu,
     ];
 
     static readonly string[] AllNames = typeof(ControlNames)

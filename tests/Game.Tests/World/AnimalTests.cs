@@ -100,6 +100,7 @@ public class LessonTests
         var d = arena.Director;
         arena.InBattle(StageNumbers.Town, 4, Sides.Honoka);
         (d.Gold, d.exp) = (10, 30);
+        arena.Store.SetInt(MissionFlags.jyugyo1, 2);   // the first lesson's mission is paid already
         var teacher = arena.Item("sensei", "先生", at3: new Vector3(2f, 0f, 2f));
         var pupil = arena.Body(LessonLayer);
 
@@ -147,6 +148,7 @@ public class TownLessonTests
     public void Walking_into_the_teachers_class_in_the_town_gives_a_lesson()
     {
         using var town = new Outings.TownOuting();
+        town.Game.Store.SetInt(MissionFlags.jyugyo1, 2);   // the first lesson's mission is paid already
         var teacher = town.Game.Find("sensei")!;
         var area = teacher.transform.Find("LessonArea")!;
         town.Put(area.position + new Vector3(0f, 0.2f, 0f));
