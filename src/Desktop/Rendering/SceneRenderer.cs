@@ -45,7 +45,7 @@ public sealed class SceneRenderer : IDrawLayer
         SkyPainter.Paint(view, sky, -lighting.SunDirection);
 
         var frustum = Frustum.FromView(view.Eye, camera.transform.rotation, view.FieldOfView, view.Aspect, view.Near, view.Far);
-        Collect(world.Renderers, view, frustum);
+        Collect(world.Renderers, view, frustum, Atmosphere.LampsLit(world));
 
         view.Begin();
         shader.SetFrame(lighting);
@@ -57,7 +57,7 @@ public sealed class SceneRenderer : IDrawLayer
         LastFrame = new DrawStats(batches.DrawCalls, batches.InstanceCount, characters.Posed, particles.Drawn);
     }
 
-    void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum)
+    void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum, bool lampsLit)
     {
         float pixelsAtOneMetre = view.PixelsPerMetre(1f);
         batches.Clear();
@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IDrawLayer
             }
 
             var material = r.sharedMaterials[0];
-            if (!ShadeModes.TryGet(material.shader, out var mode)) continue;
+            if (!ShadeModes.TryGet(material.shader, lampsLit, out var mode)) continue;
             bool seeThrough = material.isTransparent;
             var color = material.color.ToVector4();
             if (!seeThrough) color.W = 1f;
