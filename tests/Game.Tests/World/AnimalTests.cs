@@ -100,7 +100,8 @@ public class LessonTests
         var d = arena.Director;
         arena.InBattle(StageNumbers.Town, 4, Sides.Honoka);
         (d.Gold, d.exp) = (10, 30);
-        arena.Store.SetInt(MissionFlags.jyugyo1, 2);   // the first lesson's mission is paid already
+        // The first-lesson mission was paid long ago: only the lesson's own pay is counted here.
+        arena.Store.SetInt(MissionFlags.jyugyo1, 2);
         var teacher = arena.Item("sensei", "先生", at3: new Vector3(2f, 0f, 2f));
         var pupil = arena.Body(LessonLayer);
 
