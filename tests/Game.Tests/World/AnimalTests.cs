@@ -141,3 +141,20 @@ public class LessonTests
         Assert.Equal(28, seen.Count);
     }
 }
+
+public class TownLessonTests
+{
+    [Fact]
+    public void Walking_into_the_teachers_class_in_the_town_gives_a_lesson()
+    {
+        using var town = new Outings.TownOuting();
+        town.Game.Store.SetInt(MissionFlags.jyugyo1, 2);   // the first lesson's mission is paid already
+        var teacher = town.Game.Find("sensei")!;
+        var area = teacher.transform.Find("LessonArea")!;
+        town.Put(area.position + new Vector3(0f, 0.2f, 0f));
+        town.Leader.rb.isKinematic = true;
+        town.Game.Step(3);
+        Assert.Equal(1, town.Game.Store.GetInt(ActivityCounters.jyugyo, 0));
+        Assert.Equal((2, 2), (town.Director.Gold, town.Director.exp));
+    }
+}
