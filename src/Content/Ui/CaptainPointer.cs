@@ -82,7 +82,7 @@ public sealed class CaptainPointer : Behaviour
         var screen = cam.WorldToScreenPoint(head, w, h);
         Vector2 place;
         UiSprite sprite;
-        bool inSight = seen && screen.Z > 0f && screen.X > 0f && screen.X < w && screen.Y > 0f && screen.Y < h * 0.8f;
+        bool inSight = seen && screen.Z > 0f && screen.X > 0f && screen.X < w && screen.Y > 0f && screen.Y < h - ArrowSize.Y;
         if (inSight)
         {
             place = new Vector2(screen.X / w, screen.Y / h);
