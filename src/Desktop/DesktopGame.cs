@@ -65,6 +65,7 @@ public static class DesktopGame
             {
                 new ScreenshotTour(engine, layers, options.TourFolder).Run();
                 foreach (var layer in layers.Draw) layer.Dispose();
+                layers.Input.Dispose();
                 Raylib.CloseWindow();
                 return 0;
             }
@@ -97,6 +98,7 @@ public static class DesktopGame
         }
 
         foreach (var layer in layers.Draw) layer.Dispose();
+        layers.Input.Dispose();
         Raylib.CloseWindow();
         if (frameTimes != null) FrameReport.Print(frameTimes);
         return 0;

@@ -11,6 +11,8 @@ public sealed class DesktopLayers
 {
     public required IReadOnlyList<IDrawLayer> Draw { get; init; }
     public required Action<Engine> PollInput { get; init; }
+    /// <summary>The input source's own connection to the window system, closed with the window.</summary>
+    public required IDisposable Input { get; init; }
 
     public static DesktopLayers Create(Engine engine)
     {
@@ -20,6 +22,7 @@ public sealed class DesktopLayers
             // The scene clears the frame and paints the sky; the UI goes on top.
             Draw = new IDrawLayer[] { new SceneRenderer(), new UiRenderer() },
             PollInput = input.Poll,
+            Input = input,
         };
     }
 }
