@@ -31,11 +31,16 @@ public static class MenuBoxes
         return canvas.gameObject;
     }
 
+    static readonly UiStyle Solid = Box with { panel = Color.Hex(0x0E1424) };
+
+    /// <summary>A box on a dimmed backdrop that takes every touch, so nothing behind it can be pressed while it is open.</summary>
     static Image Panel(Transform root, string name, Vector2 size)
     {
-        var box = UiFactory.Panel(root, name, new Vector2(0.5f), Vector2.Zero, size, Box);
+        var backdrop = UiFactory.Image(root, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, Color.Hex(0x000000, 0.5f));
+        backdrop.rectTransform.Stretch();
+        backdrop.gameObject.SetActive(false);
+        var box = UiFactory.Panel(backdrop.transform, "Box", new Vector2(0.5f), Vector2.Zero, size, Solid);
         box.outlineWidth = 3f;
-        box.gameObject.SetActive(false);
         return box;
     }
 
@@ -56,23 +61,23 @@ public static class MenuBoxes
 
     static GameObject Credits(Transform root, camera director)
     {
-        var box = Panel(root, "credit", new Vector2(1100f, 820f));
+        var box = Panel(root, "credit", new Vector2(1100f, 900f));
         var title = UiFactory.Label(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1000f, 80f),
             "クレジット", 56, MenuStyles.Gold);
         title.shadowColor = MenuStyles.Shadow;
-        var t = Words(box.transform, CreditsText.Lines, new Vector2(1000f, 540f), 38);
-        t.rectTransform.anchoredPosition = new Vector2(0f, -130f);
+        var t = Words(box.transform, CreditsText.Lines, new Vector2(1000f, 600f), 36);
+        t.rectTransform.anchoredPosition = new Vector2(0f, -120f);
         Button(box.transform, CreditsClose, "閉じる", 0f, director.creditttOff, Box);
-        return box.gameObject;
+        return box.transform.parent!.gameObject;
     }
 
     static GameObject Quit(Transform root, camera director)
     {
         var box = Panel(root, "QuitBox", new Vector2(900f, 420f));
-        Words(box.transform, "バトルをやめてメニューに戻りますか？\nこのバトルの結果は残りません", new Vector2(840f, 200f), 42);
+        Words(box.transform, "プレイをやめて\nメニューに戻りますか？", new Vector2(840f, 200f), 42);
         Button(box.transform, QuitYes, "はい", -180f, director.QuitOk, Warning);
         Button(box.transform, QuitNo, "いいえ", 180f, director.QuitNo, Box);
-        return box.gameObject;
+        return box.transform.parent!.gameObject;
     }
 
     static GameObject Age(Transform root, camera director)
@@ -81,7 +86,7 @@ public static class MenuBoxes
         Words(box.transform, "年齢確認\n\nあなたは16歳以上ですか？", new Vector2(840f, 220f), 42);
         Button(box.transform, AgeYes, "はい", -180f, director.AgeAnswer, Box);
         Button(box.transform, AgeNo, "いいえ", 180f, director.AgeAnswer, Box);
-        return box.gameObject;
+        return box.transform.parent!.gameObject;
     }
 
     static GameObject LinkNotice(Transform root)
