@@ -1,12 +1,23 @@
+using Minagiri.Progress;
+
 namespace Minagiri;
 
 // The settings panel (SettingBar) with its settings page in front. While it is open the game halts:
 // time stands still and the leaders and soldiers wait on the director's flag.
 public partial class camera
 {
+    /// <summary>The tutorial step that points at the settings button, and the one after it.</summary>
+    const int SettingsHintStep = 445, TutorialFinished = 446;
+
     /// <summary>The settings buttons of the menu and of play: the panel opens on its settings page, or closes.</summary>
     public void Set()
     {
+        if (Store.GetInt(Tutorial.play, 0) == SettingsHintStep)
+        {
+            Hide(TurtoBox);
+            Hide(tapp);
+            Store.SetInt(Tutorial.play, TutorialFinished);
+        }
         popa?.Play();
         BattleUi.Show(WarpBox, false);
         BattleUi.Show(settingBox, true);

@@ -28,6 +28,20 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void The_plain_video_pays_nothing_counts_nothing_and_gives_the_time_back()
+    {
+        var network = new ScriptedAdNetwork();
+        using var game = Menu(network);
+
+        game.Click(AdBoxPage.PlainVideo);
+        game.Step(2);
+
+        Assert.Equal(1, network.VideosShown);
+        Assert.Equal((0, 0, 0), Paid(game));
+        Assert.Equal(1f, game.Engine.Time.timeScale);
+    }
+
+    [Fact]
     public void A_video_that_failed_to_load_shows_nothing_and_pays_nothing()
     {
         var network = new ScriptedAdNetwork { LoadFails = true };
