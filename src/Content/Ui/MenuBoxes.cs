@@ -71,21 +71,20 @@ public static class MenuBoxes
         return box.transform.parent!.gameObject;
     }
 
-    static GameObject Quit(Transform root, camera director)
-    {
-        var box = Panel(root, "QuitBox", new Vector2(900f, 420f));
-        Words(box.transform, "プレイをやめて\nメニューに戻りますか？", new Vector2(840f, 200f), 42);
-        Button(box.transform, QuitYes, "はい", -180f, director.QuitOk, Warning);
-        Button(box.transform, QuitNo, "いいえ", 180f, director.QuitNo, Box);
-        return box.transform.parent!.gameObject;
-    }
+    static GameObject Quit(Transform root, camera director) =>
+        Question(root, "QuitBox", "プレイをやめて\nメニューに戻りますか？", (QuitYes, director.QuitOk, Warning), (QuitNo, director.QuitNo));
 
-    static GameObject Age(Transform root, camera director)
+    static GameObject Age(Transform root, camera director) =>
+        Question(root, "AgeQuestion", "年齢確認\n\nあなたは16歳以上ですか？", (AgeYes, director.AgeAnswer, Box), (AgeNo, director.AgeAnswer));
+
+    /// <summary>A question with "はい" on the left and "いいえ" on the right.</summary>
+    static GameObject Question(Transform root, string name, string words, (string Name, Action Handler, UiStyle Style) yes,
+                               (string Name, Action Handler) no)
     {
-        var box = Panel(root, "AgeQuestion", new Vector2(900f, 420f));
-        Words(box.transform, "年齢確認\n\nあなたは16歳以上ですか？", new Vector2(840f, 220f), 42);
-        Button(box.transform, AgeYes, "はい", -180f, director.AgeAnswer, Box);
-        Button(box.transform, AgeNo, "いいえ", 180f, director.AgeAnswer, Box);
+        var box = Panel(root, name, new Vector2(900f, 420f));
+        Words(box.transform, words, new Vector2(840f, 220f), 42);
+        Button(box.transform, yes.Name, "はい", -180f, yes.Handler, yes.Style);
+        Button(box.transform, no.Name, "いいえ", 180f, no.Handler, Box);
         return box.transform.parent!.gameObject;
     }
 

@@ -1,3 +1,4 @@
+using Minagiri.Platform;
 using Minagiri.Progress;
 
 namespace Minagiri;
@@ -19,11 +20,7 @@ public partial class camera
             Store.SetInt(Tutorial.play, TutorialFinished);
         }
         popa?.Play();
-        BattleUi.Show(WarpBox, false);
-        BattleUi.Show(settingBox, true);
-        BattleUi.Show(LookADBox, false);
-        BattleUi.Show(QuestBox, false);
-        BattleUi.Show(AllKesuBox, false);
+        ShowSettingPage(settingBox);
         if (settingswithch)
         {
             Hide(SettingBar);
@@ -36,5 +33,15 @@ public partial class camera
             settingswithch = true;
             Time.timeScale = 0f;
         }
+    }
+
+    /// <summary>Puts <paramref name="page"/> in front on the settings panel, the panel's other pages away.</summary>
+    void ShowSettingPage(GameObject? page)
+    {
+        BattleUi.Show(settingBox, page == settingBox);
+        BattleUi.Show(WarpBox, page == WarpBox);
+        BattleUi.Show(LookADBox, page == LookADBox);
+        BattleUi.Show(QuestBox, page == QuestBox);
+        BattleUi.Show(AllKesuBox, page == AllKesuBox);
     }
 }
