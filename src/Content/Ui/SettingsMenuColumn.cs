@@ -10,8 +10,8 @@ namespace Minagiri;
 /// </summary>
 public static class SettingsMenuColumn
 {
-    public const string Close = "SettingClose", Pause = "PauseBt", Credits = "creditBt", Age = "AgeBt",
-        OtherGames = "OtherGameBt", Privacy = "privacy", Quit = "QuitBt";
+    public const string Close = ControlNames.SettingClose, Pause = ControlNames.PauseBt, Credits = ControlNames.creditBt,
+        Age = ControlNames.AgeBt, OtherGames = ControlNames.OtherGameBt, Privacy = ControlNames.privacy, Quit = ControlNames.QuitBt;
 
     static readonly Vector2 ButtonSize = new(280f, 92f);
     const float Gap = 112f;

@@ -11,14 +11,14 @@ namespace Minagiri.Desktop.Input;
 /// (and the hovering pointer), in pixels from the bottom-left; WASD, the arrows and the pad's left stick
 /// are the movement stick; J, K, L and Space (pad X, Y, B, A) hold the attack, musou, item and jump controls
 /// for as long as they are down; Esc and the pad's Start ask for the pause screen, and so does the window
-/// losing the focus; F11 toggles full screen.
+/// losing the focus; M (pad Select) opens or closes the town map; F11 toggles full screen.
 /// </summary>
 public sealed class DesktopInput
 {
     const int Pad = 0;
     const float PadDeadZone = 0.2f;
 
-    readonly Action onPause, onFocusLost;
+    readonly Action onPause, onFocusLost, onMap;
     readonly Binding[] bindings;
     readonly List<KeyboardKey> pressedKeys = new(8);
     Vector2 lastMouse;
@@ -33,10 +33,11 @@ public sealed class DesktopInput
         public bool holding;
     }
 
-    public DesktopInput(ControlKeys controls, Action onPause, Action onFocusLost)
+    public DesktopInput(ControlKeys controls, Action onPause, Action onFocusLost, Action onMap)
     {
         this.onPause = onPause;
         this.onFocusLost = onFocusLost;
+        this.onMap = onMap;
         bindings = new[]
         {
             new Binding(controls.attack, KeyboardKey.J, GamepadButton.RightFaceLeft),
@@ -61,6 +62,7 @@ public sealed class DesktopInput
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) onFocusLost();
         focused = nowFocused;
+        if (WasPressed(KeyboardKey.M) || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleLeft))) onMap();
         if (WasPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();

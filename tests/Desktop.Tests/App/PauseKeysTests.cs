@@ -11,7 +11,7 @@ public class PauseKeysTests
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         var game = HeadlessGame.Start(store);
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step();
         return game;
     }

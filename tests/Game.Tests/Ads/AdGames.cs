@@ -22,7 +22,7 @@ internal static class AdGames
     {
         var game = Menu(network, store: store);
         game.Director.StageNo = StageNumbers.Town;
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step();
         return game;
     }

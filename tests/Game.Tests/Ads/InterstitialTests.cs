@@ -37,7 +37,7 @@ public class InterstitialTests
         const int quits = 40;
         for (int n = 0; n < quits; n++)
         {
-            game.Click(FrontMenu.GameStartButton);
+            game.Click(ControlNames.gamestrat);
             game.Step();
             game.Click(HudMenuButtons.Settings);
             game.Click(SettingsMenuColumn.Quit);

@@ -16,7 +16,7 @@ internal static class MenuGames
     public static HeadlessGame Battle(IKeyValueStore? store = null, IUrlOpener? opener = null)
     {
         var game = Menu(store, opener);
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step();
         return game;
     }

@@ -59,7 +59,7 @@ public class PauseScreenTests
     {
         using var game = Menu();
         var d = game.Director;
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         game.Click(SettingsMenuColumn.Pause);
         Assert.False(Shown(d.Canvas1) || Shown(d.settingBox));

@@ -40,7 +40,7 @@ public class SettingsMenuTests
     {
         using var game = Menu();
         var d = game.Director;
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         game.Click(SettingsMenuColumn.Quit);
 
@@ -86,7 +86,7 @@ public class SettingsMenuTests
     {
         using var game = Menu();
         var d = game.Director;
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         game.Click(SettingsMenuColumn.Credits);
         Assert.True(Shown(d.credit));
@@ -102,7 +102,7 @@ public class SettingsMenuTests
     {
         using var game = Menu();
         var d = game.Director;
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         game.Click(SettingsMenuColumn.Age);
         Assert.True(Shown(d.AgeQuestion));

@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 using Minagiri.Progress;
-using Minagiri.Testing;
+using Minagiri.Content.Testing;
 using static Minagiri.Tests.Menus.MenuGames;
 
 namespace Minagiri.Tests.Menus;
@@ -14,7 +14,7 @@ public class WebPageTests
     {
         var opener = new FakeOpener();
         using var game = Menu(opener: opener);
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         game.Click(SettingsMenuColumn.Privacy);
         game.Click(SettingsMenuColumn.OtherGames);
@@ -43,7 +43,7 @@ public class WebPageTests
     {
         using var game = Menu(opener: new FakeOpener(browser: false));
         var d = game.Director;
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         game.Click(SettingsMenuColumn.OtherGames);
         Assert.True(Shown(d.LinkNotice));
