@@ -13,7 +13,7 @@ namespace Minagiri;
 /// </summary>
 public sealed class HouseAdCard : Behaviour
 {
-    public const string CloseControl = "AdClose";
+    public const string CloseControl = ControlNames.AdClose;
     const int SortingOrder = 100;
 
     HouseAdNetwork network = null!;

@@ -29,7 +29,7 @@ public class SettingsMenuTests
         store.SetInt(Tutorial.play, 445);
         game.Director.tapp?.SetActive(true);
 
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         Assert.Equal(446, store.GetInt(Tutorial.play, 0));
         Assert.False(Shown(game.Director.tapp));
