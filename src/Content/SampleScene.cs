@@ -48,11 +48,15 @@ public static class SampleScene
         WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
-        scene.Add(BattleHudResult.Build(scene, director));
+        var result = BattleHudResult.Build(scene, director);
+        ResultDeclutter.Attach(result, director);
+        scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
         scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
         QuestPage.Build(scene, director);
-        scene.Add(GameStartButtons.Build(director.Canvas1!.transform, director));
+        var jonsonEntry = GameStartButtons.Build(director.Canvas1!.transform, director);
+        director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);
+        scene.Add(jonsonEntry);
         scene.Add(main);
     }
 
