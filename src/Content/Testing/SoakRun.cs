@@ -147,7 +147,7 @@ public sealed class SoakRun
         visible.Clear();
         ui.GetVisibleControls(visible);
         if (visible.Count == 0) return;
-        var control = visible[random.Range(0, visible.Count)];
+        var control = RandomTaps.Pick(visible, pressed, random);
         if (control is Slider slider) ui.SetSlider(slider.gameObject.name, random.Range(slider.minValue, slider.maxValue));
         else if (ui.Press(control.gameObject.name)) pressed.Add(control.gameObject.name);
     }
