@@ -45,9 +45,9 @@ public sealed class OfficeBattleBench : IBenchmark
         store.SetInt(Tutorial.play, 446);
         store.SetInt(Settings.Easy, Extreme);
         using var game = HeadlessGame.Start(store, seed: 11);
-        for (int i = 0; i < OfficePresses; i++) { game.Click("stageselect"); game.Step(); }
+        for (int i = 0; i < OfficePresses; i++) { game.Click(ControlNames.stageselect); game.Step(); }
         if (game.Director.StageNo != 0) throw new InvalidOperationException($"the stage button stopped at {game.Director.StageNo}, not the office");
-        game.Click("gamestrat");
+        game.Click(ControlNames.gamestrat);
         game.Step();
         // The settings slider stops at a few extra soldiers; the bench grows the armies past it.
         game.Director.StageNoNinzuu += (int)extraSoldiers;

@@ -38,8 +38,8 @@ public static class CommandLine
             string a = args[i];
             o = a switch
             {
-                "--store" => o with { StorePath = Value(args, ref i, a) },
-                "--screenshot" => o with { ScreenshotPath = Value(args, ref i, a) },
+                "--store" => o with { StorePath = PathValue(args, ref i, a) },
+                "--screenshot" => o with { ScreenshotPath = PathValue(args, ref i, a) },
                 "--frames" => o with { Frames = PositiveInt(Value(args, ref i, a), a) },
                 "--autoplay" => o with { Autoplay = true },
                 "--report-frames" => o with { ReportFrames = true },
@@ -57,6 +57,12 @@ public static class CommandLine
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new UsageException($"{option} needs a value");
         return args[++i];
+    }
+
+    static string PathValue(IReadOnlyList<string> args, ref int i, string option)
+    {
+        var path = Value(args, ref i, option);
+        return path.Length > 0 && !path.Contains('\0') ? path : throw new UsageException($"{option} needs a path, not an empty one");
     }
 
     static int BackupNumber(string text, string option) =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Minagiri.Content.Testing;
+using Minagiri.Desktop.Audio;
 using Minagiri.Platform;
 using Raylib_cs;
 
@@ -61,6 +63,7 @@ public static class DesktopGame
             if (options.Autoplay) AutoPilot.Create(engine.Scene);
         }
 
+        int exitCode = 0;
         int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
         var frameTimes = options.ReportFrames ? new List<double>(Math.Min(lastFrame, 100_000)) : null;
         var clock = Stopwatch.StartNew();
@@ -80,7 +83,7 @@ public static class DesktopGame
             Raylib.BeginDrawing();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             foreach (var layer in layers.Draw) layer.Draw(engine, w, h);
-            if (frame == lastFrame && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
+            if (frame == lastFrame && options.ScreenshotPath != null && !TrySaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             Raylib.EndDrawing();
 
             frameTimes?.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
@@ -89,6 +92,21 @@ public static class DesktopGame
         foreach (var layer in layers.Draw) layer.Dispose();
         Raylib.CloseWindow();
         if (frameTimes != null) FrameReport.Print(frameTimes);
-        return 0;
+        return exitCode;
+    }
+
+    /// <summary>The path was checked before the window opened; a disk that fills up meanwhile still only fails the run.</summary>
+    static bool TrySaveScreenshot(string path)
+    {
+        try
+        {
+            Screenshot.Save(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"minagiri: {e.Message}");
+            return false;
+        }
     }
 }

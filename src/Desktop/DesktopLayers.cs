@@ -10,8 +10,8 @@ namespace Minagiri.Desktop;
 public sealed class DesktopLayers
 {
     /// <summary>The battle controls the action keys press (J, K, L, Space), and the pause control Esc presses.</summary>
-    public static readonly ControlKeys ActionControls = new("AtBt", "HakBt", "ItemBt", "JumpBt");
-    public const string PauseControl = "PauseBt";
+    public static readonly ControlKeys ActionControls = new(ControlNames.AtBt, ControlNames.HakBt, ControlNames.ItemBt, ControlNames.JumpBt);
+    public const string PauseControl = ControlNames.PauseButton;
 
     public required IReadOnlyList<IDrawLayer> Draw { get; init; }
     public required Action<Engine> PollInput { get; init; }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Content.Soldiers;
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Content.Stages;
 

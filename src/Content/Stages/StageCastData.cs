@@ -1,4 +1,4 @@
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 
 namespace Minagiri.Content.Stages;
 

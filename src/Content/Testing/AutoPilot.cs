@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// The scripted demo of `--autoplay`: on the front menu it starts the battle, in a battle it walks the
@@ -19,9 +19,6 @@ public sealed class AutoPilot : Behaviour
     GameObject? target;
     camera? director;
     int frames, menuFrames, resultFrames;
-
-    /// <summary>Names of the controls that confirm a result screen, tried in order.</summary>
-    public static readonly string[] ResultControls = { "WinOk", "WinOkBt", "OK" };
 
     public static GameObject Create(Scene scene)
     {
@@ -43,7 +40,7 @@ public sealed class AutoPilot : Behaviour
         if (director.gamestance == 1)
         {
             Engine.Input.keyStick = Vector2.Zero;
-            if (++menuFrames == MenuWaitFrames) ui.Press("gamestrat");
+            if (++menuFrames == MenuWaitFrames) ui.Press(ControlNames.gamestrat);
             return;
         }
         menuFrames = 0;
@@ -54,8 +51,7 @@ public sealed class AutoPilot : Behaviour
             Engine.Input.keyStick = Vector2.Zero;
             if (++resultFrames >= ResultWaitFrames)
             {
-                foreach (var name in ResultControls)
-                    if (ui.Press(name)) break;
+                ui.Press(ControlNames.WinOk);
                 resultFrames = 0;
             }
             return;
@@ -75,7 +71,7 @@ public sealed class AutoPilot : Behaviour
         to.Y = 0f;
         Engine.Input.keyStick = to.Length() > CloseEnough ? StickToward(director, to) : Vector2.Zero;
         if (frames % AttackEvery == 0 && to.Length() < CloseEnough * 3f)
-            ui.Press(leader.musouMax > 0 && leader.musou >= leader.musouMax ? "HakBt" : "AtBt");
+            ui.Press(leader.musouMax > 0 && leader.musou >= leader.musouMax ? ControlNames.HakBt : ControlNames.AtBt);
     }
 
     /// <summary>The stick is read relative to the camera: forward is up on the stick, right is right.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>Strict bounds on a position; an open side is infinite.</summary>
 public readonly record struct PlaceBounds(float XMin, float XMax, float YMin, float YMax, float ZMin, float ZMax)

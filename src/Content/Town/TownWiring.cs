@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>Points the director's scene references at the town's stage roots and switched building parts.</summary>
 public static class TownWiring

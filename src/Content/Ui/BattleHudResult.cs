@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The result of a battle on a canvas of its own above the battle controls: the sliding title
@@ -42,12 +42,12 @@ public static class BattleHudResult
     static (GameObject, Text) ResultBox(Transform parent, camera director)
     {
         var size = new Vector2(1000f, 620f);
-        var group = UiGrid.Group(parent, "Kekka", 10f, 10f, size);
+        var group = UiGrid.Group(parent, ControlNames.Kekka, 10f, 10f, size);
         var box = UiFactory.Panel(group.transform, "WinBox", new Vector2(0.5f), Vector2.Zero, size, Box);
         var report = UiFactory.Label(box.transform, "WinText", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(920f, 430f),
             "", 44, Color.white, TextAnchor.UpperCenter);
         report.lineSpacing = 1.1f;
-        var ok = UiFactory.Button(box.transform, "WinOk", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 110f), "OK", Box);
+        var ok = UiFactory.Button(box.transform, ControlNames.WinOk, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 110f), "OK", Box);
         ok.onClick.AddListener(director.WinOk);
         box.gameObject.SetActive(false);
         return (box.gameObject, report);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The town's part of the display, on the gauges canvas: the balance line (EXP, Gold, Clash Lv), the
@@ -34,13 +34,13 @@ public static class BattleHudTown
     /// <summary>The town's lines and the warp button, part of the battle information group.</summary>
     internal static void BuildLines(Transform parent, camera director)
     {
-        var balance = Line(parent, "ADVexpgold", 5.5f, new Vector2(900f, 60f));
+        var balance = Line(parent, ControlNames.ADVexpgold, 5.5f, new Vector2(900f, 60f));
         balance.gameObject.SetActive(false);
         director.ADVexpgold = balance;
-        var quest = Line(parent, "NextQuest", 14.5f, new Vector2(820f, 60f));
+        var quest = Line(parent, ControlNames.NextQuest, 14.5f, new Vector2(820f, 60f));
         quest.enabled = false;
         director.NextQuest = quest;
-        var warp = UiGrid.Button(balance.transform, "WarpBt", 18.6f, 14f, new Vector2(150f, 110f), "ワープ", Page);
+        var warp = UiGrid.Button(balance.transform, ControlNames.WarpBt, 18.6f, 14f, new Vector2(150f, 110f), "ワープ", Page);
         warp.onClick.AddListener(director.WarpBtPush);
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The settings panel (<c>SettingBar</c>) with its settings page (<c>settingBox</c>): music and effect
@@ -19,7 +19,7 @@ internal static class SettingsPage
         var canvas = UiFactory.Canvas(scene, "SettingCanvas", sortingOrder: 20);
         var bar = UiFactory.Image(canvas.transform, "SettingBar", new Vector2(0.5f), Vector2.Zero, Vector2.Zero, Color.Hex(0x000000, 0.55f));
         bar.rectTransform.Stretch();
-        var group = UiGrid.Group(bar.transform, "Setting", 10f, 10f, PageSize);
+        var group = UiGrid.Group(bar.transform, ControlNames.Setting, 10f, 10f, PageSize);
         var page = UiFactory.Panel(group.transform, "settingBox", new Vector2(0.5f), Vector2.Zero, PageSize);
         var p = page.transform;
         var heading = UiFactory.Label(p, "Heading", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1200f, 90f),

@@ -20,10 +20,12 @@ public partial class camera
     /// <summary>Tutorial steps up to here are the tutorial battle, which the first captain's fall wins.</summary>
     const int TutorialBattleLastStep = 333, TutorialAfterBattle = 400;
 
+    /// <summary>The leader's own army has lost every captain; the leader's game over has run and does not run again.</summary>
     bool ownCaptainsLost;
 
-    /// <summary>The knock-out counter and its animation, which pops (trigger "ko") at every knock-out.</summary>
+    /// <summary>The knock-out counter.</summary>
     public Text? KOcount;
+    /// <summary>The knock-out counter's animation, which pops (trigger "ko") at every knock-out.</summary>
     public Animator? koanim;
 
     /// <summary>

@@ -12,6 +12,7 @@ public partial class camera
     const float KandoPerPixel = -0.0001f, KandoBase = 0.14f, KandoFloor = 0.3f;
 
     const float MenuFieldOfView = 62f, MenuFarClip = 20f;
+    /// <summary>The sun's and the sky's colour at start-up.</summary>
     static readonly Color Daylight = new(0.8f, 0.8f, 0.8f, 1f);
 
     protected override void Start()

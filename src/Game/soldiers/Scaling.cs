@@ -20,7 +20,7 @@ public partial class HumanSc
         var store = Engine.Store;
         bool ally = team == ca.PlayerNowTeam || (ca.StageNo == StageNumbers.Jonson && team != Sides.Jonson);
         bool town = ca.StageNo == StageNumbers.Town;
-        bool townBeast = HeiNo is >= 20 and <= 24 && town;
+        bool townBeast = SoldierTraits.Of(HeiNo).Animal && town;
 
         if (ally && HeiNo != 50 && !town) ScaleByBonuses(store);
         else if (HeiNo == 50) BaseAtPoint = AtPoint;

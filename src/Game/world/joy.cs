@@ -14,15 +14,13 @@ public partial class joy
     /// <summary>Second name; "sit" makes a nearby character sit.</summary>
     public string USName = "";
 
-    /// <summary>Layer of ordinary items, where a thrown object returns.</summary>
-    const int ItemLayer = 0;
     const float ThrowSettle = 2f;
     Action? backToItemLayer;
 
     /// <summary>Back on the item layer, with its detail levels switching again, after a flight on the thrown-object layer.</summary>
     public void v()
     {
-        gameObject.layer = ItemLayer;
+        gameObject.layer = Layers.Item;
         if (GetComponent<LODGroup>() is { } lod) lod.enabled = true;
     }
 

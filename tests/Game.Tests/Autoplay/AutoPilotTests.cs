@@ -1,3 +1,5 @@
+using Minagiri.Content.Testing;
+
 namespace Minagiri.Tests;
 
 public class AutoPilotTests

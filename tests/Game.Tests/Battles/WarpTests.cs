@@ -23,7 +23,7 @@ public class WarpTests
     {
         var arena = Town();
         var d = arena.Director;
-        Press(arena, "WarpBt");
+        Press(arena, ControlNames.WarpBt);
         Assert.True(d.settingswithch);
         Assert.Equal(0f, arena.Engine.Time.timeScale);
         Assert.True(d.SettingBar!.activeSelf);
@@ -52,7 +52,7 @@ public class WarpTests
     {
         var arena = Town();
         var d = arena.Director;
-        Press(arena, "WarpBt");
+        Press(arena, ControlNames.WarpBt);
         d.WarpTransform(a);
         Assert.Equal(new Vector3(x, y, z), d.honoka!.transform.position);
         Assert.Equal(new Vector3(x, y, z), d.transform.position);
@@ -102,7 +102,7 @@ public class WarpTests
         var arena = Town();
         arena.Store.SetFloat(Settings.bgm, -12f);
         arena.Store.SetFloat(Settings.se, -3f);
-        Press(arena, "WarpBt");
+        Press(arena, ControlNames.WarpBt);
         Press(arena, "WaepCansel");
         var mixer = AudioSystem.Of(arena.Engine).Mixer;
         Assert.True(mixer.GetFloat("BGM", out float bgm) && bgm == -12f);

@@ -1,3 +1,5 @@
+using Minagiri.Content.Town;
+
 namespace Minagiri.Tests.Content;
 
 /// <summary>Each kind of fault the content check exists for, shown on a two-room town.</summary>
@@ -65,7 +67,7 @@ public class TownCheckTests
             """, "zones:\n  - {region: 3, name: Yard, xMin: 0}\n");
         var needs = new TownRequirements(
             Nodes: new[] { ("StageTest", ""), ("Props", "StageTest"), ("Loose", "StageOther"), ("Missing", "") },
-            Volumes: new[] { ("SHOP", 20, "StageTest"), ("SHOP", 4, "StageTest"), ("onsen", 4, "StageTest") },
+            Volumes: new[] { ("SHOP", Layers.Shop, "StageTest"), ("SHOP", Layers.BathWater, "StageTest"), ("onsen", Layers.BathWater, "StageTest") },
             Places: new[] { "warp/1" },
             Regions: new[] { 3, 4 },
             Switches: new[] { "GakkoSwithch" });
@@ -83,7 +85,7 @@ public class TownCheckTests
         }, problems);
     }
 
-    static List<string> Problems(Town.TownLayout town)
+    static List<string> Problems(TownLayout town)
     {
         var problems = new List<string>();
         problems.AddRange(TownCheck.Points(town));

@@ -15,7 +15,7 @@ public class TownMissionTests
         using var game = HeadlessGame.Start(store);
         var d = game.Director;
         d.StageNo = StageNumbers.Town;
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step(2);
         Assert.False(d.MissionText!.activeSelf);
 

@@ -1,5 +1,5 @@
 using Minagiri.Platform;
-using Minagiri.Testing;
+using Minagiri.Content.Testing;
 
 namespace Minagiri.Tests.Reliability;
 
@@ -14,10 +14,10 @@ public class MonkeyTests
         Assert.True(report.Reloads > 0, "the run never loaded the scene again");
         Assert.True(report.StartupsChecked > report.Reloads, "a scene load went unchecked");
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
-        Assert.Contains(FrontMenu.SettingsButton, report.PressedControls);
-        Assert.Contains(FrontMenu.GameStartButton, report.PressedControls);
+        Assert.Contains(ControlNames.SettingButton, report.PressedControls);
+        Assert.Contains(ControlNames.gamestrat, report.PressedControls);
         // The town's quest board is reached through the menu's stage round and the town's own button.
-        Assert.Contains(QuestPage.OpenButton, report.PressedControls);
+        Assert.Contains(ControlNames.QuestBt, report.PressedControls);
     }
 
     [Fact]
@@ -37,13 +37,23 @@ public class MonkeyTests
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_run()
+    public void The_same_seed_plays_the_same_run_to_the_same_store()
     {
-        var first = MonkeyRun.Run(seed: 11, events: 2_000);
-        var second = MonkeyRun.Run(seed: 11, events: 2_000);
+        var (first, firstStore) = Replay(seed: 11, events: 2_000);
+        var (second, secondStore) = Replay(seed: 11, events: 2_000);
 
         Assert.Equal(first.Frames, second.Frames);
         Assert.Equal(first.Reloads, second.Reloads);
         Assert.Equal(first.PressedControls.OrderBy(n => n), second.PressedControls.OrderBy(n => n));
+        Assert.NotEmpty(firstStore.Contents);
+        Assert.Equal(firstStore.Writes, secondStore.Writes);
+        Assert.Equal(firstStore.Contents, secondStore.Contents);
+    }
+
+    static (MonkeyReport, RecordingStore) Replay(int seed, long events)
+    {
+        var store = new RecordingStore();
+        using var game = HeadlessGame.Start(store, seed);
+        return (new MonkeyRun(game, seed).Run(events), store);
     }
 }

@@ -1,4 +1,4 @@
-namespace Minagiri.Town.Data;
+namespace Minagiri.Content.Town.Data;
 
 /// <summary>content/places.yaml: every named point and box the game's rules use.</summary>
 public sealed class PlacesFileData : Located

@@ -2,15 +2,14 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The battle's information on the gauges canvas: the three armies' morale bars along the top, the
 /// battle banner under them and the knock-out counter by the stick, each in a group laid out on its
-/// cell of the button grid ("TaichiSlider", "HonokaSlider", "AoiSlider", "Info", "Kocount"); and the
-/// town's lines (<see cref="BattleHudTown"/>).
+/// cell of the button grid; and the town's lines (<see cref="BattleHudTown"/>).
 /// </summary>
-public static class BattleHud
+public static class BattleInfoHud
 {
     public const float MoraleMax = 800f;
 
@@ -26,9 +25,9 @@ public static class BattleHud
         var info = UiFactory.Group(battleCanvas, "BattleInfo", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         info.Stretch();
         var root = info.transform;
-        director.TaichiSikiSli = MoraleBar(root, "TaichiSlider", "TaichiSikiSli", "たいち軍 士気", 3f, TaichiColour);
-        director.HonokaSikiSli = MoraleBar(root, "HonokaSlider", "HonokaSikiSli", "ほのか軍 士気", 9f, HonokaColour);
-        director.AoiSikiSli = MoraleBar(root, "AoiSlider", "AoiSikiSli", "あおい軍 士気", 15f, AoiColour);
+        director.TaichiSikiSli = MoraleBar(root, ControlNames.TaichiSlider, "TaichiSikiSli", "たいち軍 士気", 3f, TaichiColour);
+        director.HonokaSikiSli = MoraleBar(root, ControlNames.HonokaSlider, "HonokaSikiSli", "ほのか軍 士気", 9f, HonokaColour);
+        director.AoiSikiSli = MoraleBar(root, ControlNames.AoiSlider, "AoiSikiSli", "あおい軍 士気", 15f, AoiColour);
         director.InfoT = Banner(root);
         (director.KOcount, director.koanim) = KoCounter(root);
         BattleHudTown.BuildLines(root, director);
@@ -51,7 +50,7 @@ public static class BattleHud
     static GameObject Banner(Transform parent)
     {
         var size = new Vector2(1240f, 110f);
-        var group = UiGrid.Group(parent, "Info", 10f, 17f, size);
+        var group = UiGrid.Group(parent, ControlNames.Info, 10f, 17f, size);
         var panel = UiFactory.Image(group.transform, "InfoT", new Vector2(0.5f), Vector2.Zero, size, Color.clear, UiSprite.RoundedRect);
         panel.cornerRadius = 30f;
         panel.raycastTarget = false;
@@ -69,7 +68,7 @@ public static class BattleHud
     static (Text, Animator) KoCounter(Transform parent)
     {
         var size = new Vector2(360f, 90f);
-        var group = UiGrid.Group(parent, "Kocount", 7f, 4.5f, size);
+        var group = UiGrid.Group(parent, ControlNames.Kocount, 7f, 4.5f, size);
         var text = UiFactory.Label(group.transform, "KOcount", new Vector2(0.5f), Vector2.Zero, size, "0 KO", 64, MenuStyles.Gold);
         text.shadowColor = MenuStyles.Shadow;
         var animator = text.gameObject.AddComponent<Animator>();

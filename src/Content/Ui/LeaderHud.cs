@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>The battle controls the leaders are wired to.</summary>
 public sealed class BattleControls
@@ -14,18 +14,15 @@ public sealed class BattleControls
 }
 
 /// <summary>
-/// The battle HUD: the stamina and musou gauges with the musou-full glow and the item panel
+/// The leader's HUD: the stamina and musou gauges with the musou-full glow and the item panel
 /// (<c>Canvas0</c>); the stick, the attack, musou, item and jump buttons and the craft buttons
 /// (<c>Canvas00</c>); the map view; and the gun sounds on the main camera. Controls stand on their
 /// cells of the button layout. The buttons act on the director's active leader.
 /// </summary>
-public static class HudBattle
+public static class LeaderHud
 {
     public const string Gauges = "Canvas0", Controls = "Canvas00", Map = "MapCanvas";
-    /// <summary>The window's J, K, L and Space keys press these.</summary>
-    public const string AttackButton = "AtBt", MusouButton = "HakBt", ItemButton = "ItemBt", JumpButton = "JumpBt";
-    public const string Stick = "Fixed Joystick", StaminaGauge = "HpSlider", MusouGauge = "MusouSlider", ItemPanel = "Iteminfo";
-    public const string MusouGlow = "MusouMaxGlow", MapClose = "MapExit";
+    public const string MusouGlow = "MusouMaxGlow";
 
     static readonly UiStyle Action = UiStyle.Default with { button = Color.Hex(0xD8432F, 0.9f) };
     static readonly UiStyle Musou = UiStyle.Default with { button = Color.Hex(0xE8A317, 0.9f), fill = Color.Hex(0xFFD23F) };
@@ -53,9 +50,9 @@ public static class HudBattle
 
     static void BuildGauges(Transform root, camera director)
     {
-        director.HpSli = UiFactory.Gauge(root, StaminaGauge, Vector2.Zero, Vector2.Zero, new Vector2(760f, 44f), Color.Hex(0x3CCB6C), 650f);
+        director.HpSli = UiFactory.Gauge(root, ControlNames.HpSlider, Vector2.Zero, Vector2.Zero, new Vector2(760f, 44f), Color.Hex(0x3CCB6C), 650f);
         Centre(director.HpSli.gameObject, 10f, 3f);
-        director.Musousli = UiFactory.Gauge(root, MusouGauge, Vector2.Zero, Vector2.Zero, new Vector2(760f, 32f), Color.Hex(0xFFD23F), 1f);
+        director.Musousli = UiFactory.Gauge(root, ControlNames.MusouSlider, Vector2.Zero, Vector2.Zero, new Vector2(760f, 32f), Color.Hex(0xFFD23F), 1f);
         Centre(director.Musousli.gameObject, 10f, 1.5f);
 
         // The glow blinks over the musou gauge while the director's "max" holds.
@@ -70,7 +67,7 @@ public static class HudBattle
         anim.On(MusouGlowController.GlowOff, () => glow.gameObject.SetActive(false));
         director.anim = anim;
 
-        var panel = UiFactory.Panel(root, ItemPanel, Vector2.Zero, Vector2.Zero, new Vector2(460f, 230f));
+        var panel = UiFactory.Panel(root, ControlNames.Iteminfo, Vector2.Zero, Vector2.Zero, new Vector2(460f, 230f));
         Centre(panel.gameObject, 3f, 14f);
         var text = UiFactory.Label(panel.transform, "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(420f, 200f), "", 34, Color.white,
             TextAnchor.MiddleLeft);
@@ -81,22 +78,23 @@ public static class HudBattle
 
     static BattleControls BuildControls(Transform root, camera director)
     {
-        var stick = UiFactory.Joystick(root, Stick, Vector2.Zero, Vector2.Zero, 320f);
+        var stick = UiFactory.Joystick(root, ControlNames.FixedJoystick, Vector2.Zero, Vector2.Zero, 320f);
         Centre(stick.gameObject, 3f, 4f);
 
-        var attack = RoundButton(root, AttackButton, 15.3f, 5f, 210f, "攻撃", Action);
+        var attack = RoundButton(root, ControlNames.AtBt, 15.3f, 5f, 210f, "攻撃", Action);
         var events = attack.AddComponent<PointerEvents>();
         // The attack acts as the finger comes down, so a held trigger keeps the rifle firing until it lifts.
         events.onPointerDown.AddListener(() => Leader(director)?.kick());
         events.onPointerUp.AddListener(() => Leader(director)?.GunShootOff());
-        var musou = RoundButton(root, MusouButton, 17f, 2.2f, 170f, "無双", Musou);
+        var musou = RoundButton(root, ControlNames.HakBt, 17f, 2.2f, 170f, "無双", Musou);
         musou.AddComponent<PointerEvents>().onPointerDown.AddListener(() => Leader(director)?.HakyoBtPush());
-        var jump = RoundButton(root, JumpButton, 18.7f, 5f, 170f, "ジャンプ", Soft);
+        var jump = RoundButton(root, ControlNames.JumpBt, 18.7f, 5f, 170f, "ジャンプ", Soft);
         jump.AddComponent<PointerEvents>().onPointerDown.AddListener(() => Leader(director)?.jump());
-        var item = RoundButton(root, ItemButton, 17f, 7.8f, 170f, "Get", Soft);
+        var item = RoundButton(root, ControlNames.ItemBt, 17f, 7.8f, 170f, "Get", Soft);
+        item.AddComponent<PointerEvents>().onPointerDown.AddListener(() => Leader(director)?.LayUp());
         item.SetActive(false);
 
-        var craft = Button(root, "CraftBt", 2f, 9f, new Vector2(260f, 130f), "Craft");
+        var craft = Button(root, ControlNames.CraftBt, 2f, 9f, new Vector2(260f, 130f), "Craft");
         craft.SetActive(false);
         director.CraftBt = craft;
 
@@ -108,16 +106,16 @@ public static class HudBattle
             JumpBt = jump,
             JoyBt = stick.gameObject,
             Stick = stick,
-            CraftZoomIn = Hidden(Button(root, "CraftZoomIn", 1.5f, 17f, new Vector2(200f, 100f), "寄る")),
-            CraftZoomOut = Hidden(Button(root, "CraftZoomOut", 3.5f, 17f, new Vector2(200f, 100f), "引く")),
-            CraftUpBt = Hidden(RoundButton(root, "cup", 17f, 7.8f, 160f, "上げる", Soft)),
-            CraftDownBt = Hidden(RoundButton(root, "cdown", 17f, 2.2f, 160f, "下げる", Soft)),
-            CraftXturnBT = Hidden(RoundButton(root, "cXturn", 15.3f, 5f, 160f, "左回転", Soft)),
-            CraftXturnBT2 = Hidden(RoundButton(root, "cXturn2", 18.7f, 5f, 160f, "右回転", Soft)),
-            CraftYturnBt = Hidden(RoundButton(root, "cYturn", 15.3f, 7.8f, 160f, "前回転", Soft)),
-            CraftYturnBt2 = Hidden(RoundButton(root, "cYturn2", 15.3f, 2.2f, 160f, "後回転", Soft)),
-            DefaltBt = Hidden(RoundButton(root, "DefaltBt", 17f, 5f, 160f, "向き", Soft)),
-            ReturnBt = Hidden(Button(root, "ReturnBt", 5f, 9f, new Vector2(240f, 120f), "戻す")),
+            CraftZoomIn = Hidden(Button(root, ControlNames.CraftZoomIn, 1.5f, 17f, new Vector2(200f, 100f), "寄る")),
+            CraftZoomOut = Hidden(Button(root, ControlNames.CraftZoomOut, 3.5f, 17f, new Vector2(200f, 100f), "引く")),
+            CraftUpBt = Hidden(RoundButton(root, ControlNames.cup, 17f, 7.8f, 160f, "上げる", Soft)),
+            CraftDownBt = Hidden(RoundButton(root, ControlNames.cdown, 17f, 2.2f, 160f, "下げる", Soft)),
+            CraftXturnBT = Hidden(RoundButton(root, ControlNames.cXturn, 15.3f, 5f, 160f, "左回転", Soft)),
+            CraftXturnBT2 = Hidden(RoundButton(root, ControlNames.cXturn2, 18.7f, 5f, 160f, "右回転", Soft)),
+            CraftYturnBt = Hidden(RoundButton(root, ControlNames.cYturn, 15.3f, 7.8f, 160f, "前回転", Soft)),
+            CraftYturnBt2 = Hidden(RoundButton(root, ControlNames.cYturn2, 15.3f, 2.2f, 160f, "後回転", Soft)),
+            DefaltBt = Hidden(RoundButton(root, ControlNames.DefaltBt, 17f, 5f, 160f, "向き", Soft)),
+            ReturnBt = Hidden(Button(root, ControlNames.ReturnBt, 5f, 9f, new Vector2(240f, 120f), "戻す")),
         };
     }
 
@@ -125,7 +123,7 @@ public static class HudBattle
     {
         var title = UiFactory.Panel(root, "MapTitle", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(420f, 100f));
         UiFactory.Label(title.transform, "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 90f), "マップ", 56, Color.white);
-        var close = Button(root, MapClose, 18.6f, 18.3f, new Vector2(200f, 100f), "閉じる");
+        var close = Button(root, ControlNames.MapExit, 18.6f, 18.3f, new Vector2(200f, 100f), "閉じる");
         close.GetComponent<Platform.UI.Button>()!.onClick.AddListener(director.MapOff);
         root.gameObject.SetActive(false);
         director.MapCanvas = root.gameObject;
