@@ -7,15 +7,7 @@ namespace Minagiri;
 public partial class camera
 {
     /// <summary>The settings page's erase-all button: the confirmation box takes the page's place.</summary>
-    public void AllkKesuBoxShow()
-    {
-        BattleUi.Show(SettingBar, true);
-        BattleUi.Show(WarpBox, false);
-        BattleUi.Show(settingBox, false);
-        BattleUi.Show(LookADBox, false);
-        BattleUi.Show(QuestBox, false);
-        BattleUi.Show(AllKesuBox, true);
-    }
+    public void AllkKesuBoxShow() => ShowSettingsPage(AllKesuBox);
 
     /// <summary>The box's confirmation: every slot is freed, however many were in use, and the scene loads again.</summary>
     public void AllKesuOk()

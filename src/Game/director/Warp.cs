@@ -36,12 +36,7 @@ public partial class camera
         popa?.Play();
         settingswithch = true;
         Time.timeScale = 0f;
-        BattleUi.Show(SettingBar, true);
-        BattleUi.Show(WarpBox, true);
-        BattleUi.Show(settingBox, false);
-        BattleUi.Show(LookADBox, false);
-        BattleUi.Show(QuestBox, false);
-        BattleUi.Show(AllKesuBox, false);
+        ShowSettingsPage(WarpBox);
     }
 
     /// <summary>The ghost the town holds of this template, shown or hidden; one knocked out is gone and stays gone.</summary>
