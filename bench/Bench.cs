@@ -50,6 +50,7 @@ public static class BenchRegistry
         new StartupBench(),
         new OfficeBattleBench(),
         new TownBench(),
+        new TownAdventureBench(),
         new SoldierCrowdBench(),
         new SoundBankBench(),
         new MissionsBench(),

@@ -36,8 +36,16 @@ public static class SampleScene
         scene.Add(sun);
 
         CarouselCast.Build(scene, director, LeaderHud.Build(scene, director));
-        scene.Add(FrontMenu.Build(scene, director));
-        scene.Add(SettingsPage.Build(scene, director));
+        var menu = FrontMenu.Build(scene, director);
+        AdBoxPage.BuildMenuButtons(menu.transform, director);
+        scene.Add(menu);
+        var settings = SettingsPage.Build(scene, director);
+        SettingsMenuColumn.Build(director.settingBox!.transform, director);
+        AdBoxPage.Build(director.SettingBar!.transform, director);
+        scene.Add(settings);
+        scene.Add(MenuBoxes.Build(scene, director));
+        HudMenuButtons.Build(director.Canvas00!.transform, director);
+        WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
         scene.Add(BattleHudResult.Build(scene, director));
@@ -46,5 +54,12 @@ public static class SampleScene
         QuestPage.Build(scene, director);
         scene.Add(GameStartButtons.Build(director.Canvas1!.transform, director));
         scene.Add(main);
+    }
+
+    static void WebPages(camera director, WebLinks links)
+    {
+        director.PrivacyPolicyAddress = links.PrivacyPolicy;
+        director.OtherGamesAddress = links.OtherGames;
+        director.ReviewAddress = links.Review;
     }
 }

@@ -43,6 +43,9 @@ public static class DesktopGame
             Store = save.Store,
             StartupNotice = save.Notice,
             AllowedUrls = settings.WebAddresses,
+            UrlOpener = new XdgUrlOpener(log),
+            // The adverts are the game's own, served without a connection, so their network is always there.
+            NetworkReachable = true,
             Seed = Environment.TickCount,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
@@ -59,8 +62,8 @@ public static class DesktopGame
         }
         else
         {
-            GameBoot.Launch(engine);
-            if (options.Autoplay) AutoPilot.Create(engine.Scene);
+            GameBoot.Launch(engine, settings);
+            if (options.Autoplay) AutoPilot.Create(engine.Scene, options.AutoplayTown);
         }
 
         int exitCode = 0;

@@ -29,11 +29,9 @@ public static class ControlNames
     public const string Setting = "Setting";
     public const string SettingBt = "SettingBt";
     public const string PauseButton = "PauseButton";
-    public const string AllKesu = "AllKesu";
-    /// <summary>The erase-all box's confirmation and its way back to the settings page.</summary>
-    public const string AllKesuOk = "AllKesuOk", AllKesuNo = "AllKesuNo";
-    /// <summary>The quest board's list and its way back.</summary>
-    public const string QuestScroll = "QuestScroll", QuestBack = "QuestBack";
+    public const string SettingClose = "SettingClose", PauseBt = "PauseBt", creditBt = "creditBt", AgeBt = "AgeBt";
+    public const string OtherGameBt = "OtherGameBt", QuitBt = "QuitBt";
+    public const string AllKesu = "AllKesu", AllKesuOk = "AllKesuOk", AllKesuNo = "AllKesuNo";
 
     // The tutorial's question box.
     public const string tuto = "tuto";
@@ -63,7 +61,7 @@ public static class ControlNames
     public const string ADVexpgold = "ADVexpgold";
     public const string NextQuest = "NextQuest";
     public const string WarpBt = "WarpBt";
-    public const string QuestBt = "QuestBt";
+    public const string QuestBt = "QuestBt", QuestBack = "QuestBack", QuestScroll = "QuestScroll";
     public const string MapBt = "MapBt";
     public const string MapExit = "MapExit";
 

@@ -76,6 +76,7 @@ public static class StageBuilder
                     s.JonsonKieruNo = r.Kieru;
                     Join(s);
                 });
+                if (!r.Active) s.gameObject.SetActive(false);
                 built.Cast.Add((g.Name, s));
             }
         }

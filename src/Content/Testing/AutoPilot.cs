@@ -7,8 +7,9 @@ namespace Minagiri.Content.Testing;
 /// <summary>
 /// The scripted demo of `--autoplay`: on the front menu it starts the battle, in a battle it walks the
 /// leader at the nearest enemy and presses attack (musou when the gauge is full), and it confirms the
-/// result screen so battles follow one another. It works only through the controls and the stick, as
-/// a player would, and survives the scene reloads between battles.
+/// result screen so battles follow one another. With the town tour it turns the stage button to the
+/// town first and, once there, tours the regions (<see cref="TownTour"/>). It works only through the
+/// controls and the stick, as a player would, and survives the scene reloads between battles.
 /// </summary>
 public sealed class AutoPilot : Behaviour
 {
@@ -19,11 +20,15 @@ public sealed class AutoPilot : Behaviour
     GameObject? target;
     camera? director;
     int frames, menuFrames, resultFrames;
+    TownTour? tour;
 
-    public static GameObject Create(Scene scene)
+    /// <summary>Names of the controls that confirm a result screen, tried in order.</summary>
+    public static readonly string[] ResultControls = { ControlNames.WinOk, "WinOkBt", "OK" };
+
+    public static GameObject Create(Scene scene, bool townTour = false)
     {
         var o = scene.Build("AutoPilot");
-        o.AddComponent<AutoPilot>();
+        o.AddComponent<AutoPilot>().tour = townTour ? new TownTour() : null;
         scene.Add(o);
         scene.DontDestroyOnLoad(o);
         return o;
@@ -40,11 +45,18 @@ public sealed class AutoPilot : Behaviour
         if (director.gamestance == 1)
         {
             Engine.Input.keyStick = Vector2.Zero;
-            if (++menuFrames == MenuWaitFrames) ui.Press(ControlNames.gamestrat);
+            // The tour turns the stage button round to the town before starting.
+            if (++menuFrames >= MenuWaitFrames && menuFrames % 10 == 0)
+                ui.Press(tour != null && director.StageNo != StageNumbers.Town ? ControlNames.stageselect : ControlNames.gamestrat);
             return;
         }
         menuFrames = 0;
 
+        if (tour != null && director.gamestance == 2 && (!director.settingswithch || tour.OwnsOverlay))
+        {
+            tour.Step(director, ui, Engine);
+            return;
+        }
         if (director.settingswithch)
         {
             // A result screen (or any overlay that halts play): read it a moment, then confirm.
@@ -75,7 +87,7 @@ public sealed class AutoPilot : Behaviour
     }
 
     /// <summary>The stick is read relative to the camera: forward is up on the stick, right is right.</summary>
-    static Vector2 StickToward(camera director, Vector3 worldDirection)
+    internal static Vector2 StickToward(camera director, Vector3 worldDirection)
     {
         var cam = director.transform;
         var forward = cam.forward; forward.Y = 0f;

@@ -22,5 +22,7 @@ public static class TownWiring
         director.ClassRoomAnders = Node(nameof(camera.ClassRoomAnders));
         director.OfficeProps = Node(nameof(camera.OfficeProps));
         director.hotel = Node(nameof(camera.hotel));
+        director.Regions = layout.Places.Zones;
+        director.Switches = layout.Places.Switches;
     }
 }

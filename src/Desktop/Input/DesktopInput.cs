@@ -10,18 +10,20 @@ namespace Minagiri.Desktop.Input;
 /// Feeds the window's mouse, keyboard and gamepad into the engine before each frame. The mouse is finger 0
 /// (and the hovering pointer), in pixels from the bottom-left; WASD, the arrows and the pad's left stick
 /// are the movement stick; J, K, L and Space (pad X, Y, B, A) hold the attack, musou, item and jump controls
-/// for as long as they are down; Esc and the pad's Start ask for the pause screen; F11 toggles full screen.
+/// for as long as they are down; Esc and the pad's Start ask for the pause screen, and so does the window
+/// losing the focus; M (pad Select) opens or closes the town map; F11 toggles full screen.
 /// </summary>
 public sealed class DesktopInput
 {
     const int Pad = 0;
     const float PadDeadZone = 0.2f;
 
-    readonly Action onPause;
+    readonly Action onPause, onFocusLost, onMap;
     readonly Binding[] bindings;
     readonly List<KeyboardKey> pressedKeys = new(8);
     Vector2 lastMouse;
     bool mouseDown;
+    bool focused = true;
 
     sealed class Binding(string control, KeyboardKey key, GamepadButton button)
     {
@@ -31,9 +33,11 @@ public sealed class DesktopInput
         public bool holding;
     }
 
-    public DesktopInput(ControlKeys controls, Action onPause)
+    public DesktopInput(ControlKeys controls, Action onPause, Action onFocusLost, Action onMap)
     {
         this.onPause = onPause;
+        this.onFocusLost = onFocusLost;
+        this.onMap = onMap;
         bindings = new[]
         {
             new Binding(controls.attack, KeyboardKey.J, GamepadButton.RightFaceLeft),
@@ -55,6 +59,10 @@ public sealed class DesktopInput
         if (ui != null) Buttons(ui, pad);
 
         if (WasPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight))) onPause();
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (focused && !nowFocused) onFocusLost();
+        focused = nowFocused;
+        if (WasPressed(KeyboardKey.M) || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleLeft))) onMap();
         if (WasPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();

@@ -22,7 +22,6 @@ public static class ButtonGrid
         [ControlNames.playbt] = new(10f, 4f),
         [ControlNames.playerchangeDown] = new(3f, 10f),
         [ControlNames.playerchangeUp] = new(7f, 10f),
-        [ControlNames.privacy] = new(18.6f, 14f),
         [ControlNames.watchads] = new(18f, 3f),
         [ControlNames.Setting] = new(10f, 10f),
         [ControlNames.SettingBt] = new(16.6f, 18.3f),

@@ -181,10 +181,14 @@ public partial class camera
         Store.SetInt(Tutorial.Review, 1);
     }
 
-    /// <summary>The result box's confirm button: time runs again and the scene starts over.</summary>
+    /// <summary>Past this tutorial step, confirming a result shows an interstitial.</summary>
+    const int InterstitialAfterTutorialStep = 410;
+
+    /// <summary>The result box's confirm button: time runs again, an interstitial once the tutorial is well past, and the scene starts over.</summary>
     public void WinOk()
     {
         Time.timeScale = 1f;
+        if (Store.GetInt(Tutorial.play, 0) > InterstitialAfterTutorialStep) ShowInterstitial();
         Engine.Scenes.LoadScene(Scene.name);
     }
 }

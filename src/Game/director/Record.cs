@@ -172,8 +172,6 @@ public partial class camera
     public Prefab? aoi1, aoi2, aoi3, aoi4, aoi5, aoi6;
     /// <summary>The wild animals (elephant, tiger, bear, rhinoceros), the car and the jonson figure.</summary>
     public Prefab? ZOU, TIGER, BEAR, SAI, CAR, JONSON;
-    /// <summary>The town's night ghosts.</summary>
-    public Prefab? yurei1, yurei2, yurei3;
 
     // ---- stage roots, populations, captain groups, building parts ----
     /// <summary>Stage roots: office, classroom stage, pool, gym, streets, hot spring, materials yard, school buildings.</summary>
@@ -186,6 +184,8 @@ public partial class camera
     public GameObject? Taicho_Office, Taicho_Pool, Taicho_School, Taicho_Onsen, Taicho_Gakko, Taiiku_Taicho;
     /// <summary>The switched building parts, and the weapon rack that moves to each stage.</summary>
     public GameObject? GakoUppers, GakkoAnders, ClassRoomAnders, OfficeProps, hotel, WeponsTransform;
+    /// <summary>The town's three ghosts, out at night only; one knocked out is gone for the visit.</summary>
+    public GameObject? yurei1, yurei2, yurei3;
 
     // ---- light ----
     /// <summary>The sun.</summary>

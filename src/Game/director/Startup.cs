@@ -153,11 +153,9 @@ public partial class camera
 
     void ApplySoundSettings()
     {
-        float music = Store.GetFloat(Settings.bgm, 0f), effects = Store.GetFloat(Settings.se, 0f);
-        Mixer.SetFloat(MusicLevel, music);
-        Mixer.SetFloat(EffectsLevel, effects);
-        SetSlider(bgms, music);
-        SetSlider(seSli, effects);
+        RestoreSoundLevels();
+        SetSlider(bgms, Store.GetFloat(Settings.bgm, 0f));
+        SetSlider(seSli, Store.GetFloat(Settings.se, 0f));
         SetSlider(HitoDeathSli, Store.GetFloat(Settings.deathtime, Settings.deathtimeDefault));
     }
 

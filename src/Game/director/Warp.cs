@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Progress;
 
 namespace Minagiri;
 
@@ -39,18 +38,10 @@ public partial class camera
         ShowSettingsPage(WarpBox);
     }
 
-    /// <summary>The ghost the town holds of this template, shown or hidden; one knocked out is gone and stays gone.</summary>
-    void ShowGhost(Prefab? ghost, bool on)
-    {
-        if (ghost != null) BattleUi.Show(Scene.FindIncludingInactive(ghost.name), on);
-    }
-
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>
     public void WaepCansel()
     {
-        var mixer = AudioSystem.Of(Engine).Mixer;
-        mixer.SetFloat("BGM", Store.GetFloat(Settings.bgm, 0f));
-        mixer.SetFloat("SE", Store.GetFloat(Settings.se, 0f));
+        RestoreSoundLevels();
         popa?.Play();
         settingswithch = false;
         Time.timeScale = 1f;
@@ -77,9 +68,7 @@ public partial class camera
             lightbool = time.Lights;
             if (time.Ghosts is { } ghosts)
             {
-                ShowGhost(yurei1, ghosts);
-                ShowGhost(yurei2, ghosts);
-                ShowGhost(yurei3, ghosts);
+                ShowGhosts(ghosts);
             }
             StageNoNinzuu = time.Soldiers;
             timer = DayStepDue;

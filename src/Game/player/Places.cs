@@ -20,6 +20,7 @@ public partial class player
     {
         if (ca.StageNo == TownStage) EnterTownPlace(other);
         PickUp(other);
+        EnterShop(other);
         TakeBlow(other);
         EnterHealingCircle(other);
     }
@@ -96,13 +97,5 @@ public partial class player
         if (other.GetComponentInParent<KaihukuCircle>() is not { } circle || circle.team != team) return;
         hp = Math.Min(maxhp, hp + (int)(maxhp * CircleHeal));
         sli();
-    }
-
-    /// <summary>A line of text that rises over <paramref name="p"/> for three seconds.</summary>
-    public void GetItemText(string t, System.Numerics.Vector3 p)
-    {
-        var label = Instantiate(GetText, p + new System.Numerics.Vector3(0f, 1.8f, 0f), System.Numerics.Quaternion.Identity);
-        if (label.GetComponent<FloatingText>() is { } text) text.text = t;
-        Destroy(label, 3f);
     }
 }

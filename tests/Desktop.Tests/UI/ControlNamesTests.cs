@@ -11,15 +11,14 @@ namespace Minagiri.Tests.UI;
 public class ControlNamesTests
 {
     /// <summary>
-    /// Names of the grid whose screens are not built yet (the tutorial box, the map button, the pause
-    /// screen and the links). A screen that gets built takes its names off this list.
+    /// Names of the grid whose screens are not built yet (the tutorial box and a few of the settings' and
+    /// results' buttons). A screen that gets built takes its names off this list.
     /// </summary>
     static readonly string[] NotBuiltYet =
     [
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
-        ControlNames.MapBt, ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
-        ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.privacy, ControlNames.watchads,
-        ControlNames.Anaunsu,
+        ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
+        ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.watchads,
     ];
 
     static readonly string[] AllNames = typeof(ControlNames)

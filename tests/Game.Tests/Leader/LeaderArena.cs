@@ -92,6 +92,9 @@ internal sealed class LeaderArena : IDisposable
         record.at = attack;
         record.hp = durability;
         Scene.Add(item);
+        // Items wake with the scene, long before anything lifts them.
+        Game.Engine.RunPendingStarts();
+        record.hp = durability;
         return item;
     }
 
