@@ -48,7 +48,9 @@ public static class SampleScene
         WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
-        scene.Add(BattleHudResult.Build(scene, director));
+        var result = BattleHudResult.Build(scene, director);
+        ResultDeclutter.Attach(result, director);
+        scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
         EraseAllBox.Build(scene, director);
         QuestPage.Build(scene, director);

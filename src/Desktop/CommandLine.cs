@@ -7,6 +7,7 @@ public sealed record LaunchOptions
 {
     public string? StorePath { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? TourFolder { get; init; }
     public int? Frames { get; init; }
     public bool Autoplay { get; init; }
     /// <summary>The autoplay tours the town instead of fighting battles.</summary>
@@ -24,6 +25,7 @@ public static class CommandLine
         usage: minagiri [options]
           --store PATH        keep progress in PATH instead of the default save
           --screenshot FILE   render, save a PNG of the window to FILE and exit (after --frames, default 120)
+          --screenshot-tour DIR  save pictures of every stage's menu and battle, a result and the town to DIR, and exit
           --frames N          run N frames and exit
           --autoplay          a scripted demo: starts a battle and fights it
           --autoplay town     a scripted tour of the town: every region in turn, by day and by night
@@ -43,6 +45,7 @@ public static class CommandLine
             {
                 "--store" => o with { StorePath = PathValue(args, ref i, a) },
                 "--screenshot" => o with { ScreenshotPath = PathValue(args, ref i, a) },
+                "--screenshot-tour" => o with { TourFolder = PathValue(args, ref i, a) },
                 "--frames" => o with { Frames = PositiveInt(Value(args, ref i, a), a) },
                 "--autoplay" => Tour(args, ref i) ? o with { Autoplay = true, AutoplayTown = true } : o with { Autoplay = true },
                 "--report-frames" => o with { ReportFrames = true },

@@ -29,13 +29,16 @@ public static class DesktopGame
         }
 
         var log = new StandardErrorLog();
-        using var save = SaveOpener.Open(storePath, TimeProvider.System, log);
+        // The tour plays on a save of its own in memory: the player's progress is neither read nor touched.
+        using var save = options.TourFolder != null
+            ? new SaveOpening(ScreenshotTour.Save(), SaveCondition.Opened, storePath, null, null)
+            : SaveOpener.Open(storePath, TimeProvider.System, log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "ミナギリ");
         Raylib.SetExitKey(KeyboardKey.Null);
-        bool capturing = options.ScreenshotPath != null || options.Frames != null;
+        bool capturing = options.ScreenshotPath != null || options.Frames != null || options.TourFolder != null;
         Raylib.SetTargetFPS(capturing ? 0 : 60);
 
         using var engine = GameBoot.CreateEngine(new EngineOptions
@@ -63,6 +66,13 @@ public static class DesktopGame
         else
         {
             GameBoot.Launch(engine, settings);
+            if (options.TourFolder != null)
+            {
+                new ScreenshotTour(engine, layers, options.TourFolder).Run();
+                foreach (var layer in layers.Draw) layer.Dispose();
+                Raylib.CloseWindow();
+                return 0;
+            }
             if (options.Autoplay) AutoPilot.Create(engine.Scene, options.AutoplayTown);
         }
 

@@ -73,6 +73,7 @@ public static class LeaderPrefab
         p.sika = LeaderTemplates.Missile;
         p.GunHitEffect = LeaderTemplates.BulletSpark;
         p.GetText = LeaderTemplates.FloatingText;
+        LeaderRing.Build(scene, root, director, team);
         return root;
     }
 

@@ -16,6 +16,15 @@ public static class BattleInfoHud
     // The sides' own colours, as their soldiers wear them: たいち green, ほのか red, あおい blue.
     static readonly Color TaichiColour = Color.Hex(0x4CB050), HonokaColour = Color.Hex(0xE04848), AoiColour = Color.Hex(0x4A7DE0);
 
+    /// <summary>A school army's colour by its side number (0 taichi, 1 honoka, 2 aoi); white for any other.</summary>
+    public static Color SideColour(int team) => team switch
+    {
+        0 => TaichiColour,
+        1 => HonokaColour,
+        2 => AoiColour,
+        _ => Color.white,
+    };
+
     /// <summary>
     /// Builds the bars, the banner and the counter in a group under <paramref name="battleCanvas"/> and
     /// hands them to the director. The group is not live yet: add it to the scene.
@@ -31,6 +40,7 @@ public static class BattleInfoHud
         director.InfoT = Banner(root);
         (director.KOcount, director.koanim) = KoCounter(root);
         BattleHudTown.BuildLines(root, director);
+        CaptainPointer.Build(root, director);
         return info.gameObject;
     }
 
@@ -40,7 +50,12 @@ public static class BattleInfoHud
         var size = new Vector2(460f, 84f);
         var group = UiGrid.Group(parent, cell, column, 18.5f, size);
         var bar = UiFactory.Group(group.transform, name, new Vector2(0.5f), Vector2.Zero, size);
-        var label = UiFactory.Label(bar.transform, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(460f, 38f), caption, 28, Color.white);
+        // A dark plate under the caption, so it reads over a white wall or the sky as well as over a dark floor.
+        var plate = UiFactory.Image(bar.transform, "CaptionPlate", new Vector2(0.5f, 1f), new Vector2(0f, 1f), new Vector2(230f, 40f),
+            Color.Hex(0x101018, 0.62f), UiSprite.RoundedRect);
+        plate.cornerRadius = 14f;
+        plate.raycastTarget = false;
+        var label = UiFactory.Label(bar.transform, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(460f, 38f), caption, 30, Color.white);
         label.shadowColor = MenuStyles.Shadow;
         UiFactory.Gauge(bar.transform, "Slider", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(440f, 40f), colour, MoraleMax);
         return bar.gameObject;

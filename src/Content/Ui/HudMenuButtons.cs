@@ -11,7 +11,7 @@ namespace Minagiri;
 public static class HudMenuButtons
 {
     /// <summary>The window's Esc, the pad's Start and a lost focus press the pause button.</summary>
-    public const string Settings = "HudSettingBt", Pause = "PauseButton";
+    public const string Settings = "HudSettingBt", Pause = ControlNames.PauseButton;
 
     static readonly UiStyle Style = UiStyle.Default with { button = Color.Hex(0x141A2A, 0.8f) };
 

@@ -3,7 +3,7 @@ namespace Minagiri;
 // The director's update runs once per frame after every leader, soldier and small behaviour has
 // moved, so the camera and the banners see the frame's final state. Its blocks keep one order:
 //   front menu: the carousel swipe;
-//   in play:    the touch look and the camera rig; then, unless the pause screen is open, the rifle
+//   in play:    the touch look, the desktop's mouse look and the camera rig; then, unless the pause screen is open, the rifle
 //               loop and the banner countdown, the periodic block (every 61st frame in battle, every
 //               41st on the adventure map: room switches, fall repair, reinforcements), and on the
 //               adventure map only the ceremony, the day and night, the region titles and the
@@ -24,6 +24,7 @@ public partial class camera
             return;
         }
         TouchLook();
+        DesktopLook();
         FollowAndOrbit();
         if (PauseSwitch) return;
         RifleLoop();
