@@ -18,7 +18,7 @@ public class ControlNamesTests
     static readonly string[] NotBuiltYet =
     [
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
-        ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
+        ControlNames.InfoBt, ControlNames.ExitBt,
         ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.watchads,
     ];
 
