@@ -104,4 +104,22 @@ public class QuestBoardTests
         game.Click(ControlNames.QuestBt);
         Assert.Equal(0f, list.scrollOffset);
     }
+
+    [Fact]
+    public void Random_taps_can_reach_the_board_and_leave_it_in_the_town()
+    {
+        using var game = InTown();
+        var ui = game.Engine.RequireSystem<UiSystem>();
+        // What a tap could press right now is what the monkey picks from.
+        string[] Tappable()
+        {
+            var visible = new List<Component>();
+            ui.GetVisibleControls(visible);
+            return [.. visible.Select(c => c.gameObject.name)];
+        }
+        Assert.Contains(ControlNames.QuestBt, Tappable());
+        game.Click(ControlNames.QuestBt);
+        Assert.Contains(ControlNames.QuestBack, Tappable());
+        Assert.DoesNotContain(ControlNames.QuestBt, Tappable());
+    }
 }
