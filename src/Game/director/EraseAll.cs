@@ -7,7 +7,11 @@ namespace Minagiri;
 public partial class camera
 {
     /// <summary>The settings page's erase-all button: the confirmation box takes the page's place.</summary>
-    public void AllkKesuBoxShow() => ShowSettingsPage(AllKesuBox);
+    public void AllkKesuBoxShow()
+    {
+        BattleUi.Show(SettingBar, true);
+        ShowSettingPage(AllKesuBox);
+    }
 
     /// <summary>The box's confirmation: every slot is freed, however many were in use, and the scene loads again.</summary>
     public void AllKesuOk()

@@ -17,7 +17,8 @@ public partial class camera
         popa?.Play();
         settingswithch = true;
         Time.timeScale = 0f;
-        ShowSettingsPage(QuestBox);
+        BattleUi.Show(SettingBar, true);
+        ShowSettingPage(QuestBox);
         BattleUi.Text(QuestText, QuestBoardLines.Header + BoardText(QuestBoardLines.QuestText));
         BattleUi.Text(QuestText1, BoardText(QuestBoardLines.QuestText1));
         BattleUi.Text(QuestText2, BoardText(QuestBoardLines.QuestText2));

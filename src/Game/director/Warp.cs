@@ -1,4 +1,3 @@
-using System.Numerics;
 using Minagiri.Platform;
 
 namespace Minagiri;
@@ -35,7 +34,8 @@ public partial class camera
         popa?.Play();
         settingswithch = true;
         Time.timeScale = 0f;
-        ShowSettingsPage(WarpBox);
+        BattleUi.Show(SettingBar, true);
+        ShowSettingPage(WarpBox);
     }
 
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>
