@@ -52,7 +52,7 @@ public static class SampleScene
         ResultDeclutter.Attach(result, director);
         scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
-        scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
+        EraseAllBox.Build(scene, director);
         QuestPage.Build(scene, director);
         var jonsonEntry = GameStartButtons.Build(director.Canvas1!.transform, director);
         director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);
