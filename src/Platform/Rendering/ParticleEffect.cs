@@ -14,6 +14,7 @@ public enum ParticleKind : byte
     Heal,
     Dust,
     Splash,
+    Steam,
 }
 
 /// <summary>
@@ -79,6 +80,9 @@ public sealed record ParticleEffect(
         // Splash: drops thrown up from water.
         new(0.8f, false, 0f, 22, 0.4f, 0.8f, 2f, 4.2f, Up, 30f, 0.25f, true, 0.3f, -9.8f, 0.13f, 0.06f,
             new Color(0.8f, 0.92f, 1f, 0.85f), new Color(0.8f, 0.92f, 1f, 0f), false),
+        // Steam: pale wisps drifting up off hot water, swelling and thinning as they rise.
+        new(1f, true, 12f, 0, 2.2f, 3.6f, 0.25f, 0.5f, Up, 12f, 1.6f, false, 0.2f, 0.12f, 0.5f, 1.7f,
+            new Color(0.95f, 0.96f, 1f, 0.4f), new Color(1f, 1f, 1f, 0f), false),
     };
 }
 
