@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Platform.UI;
 
 namespace Minagiri.Desktop;
 
@@ -10,21 +11,23 @@ namespace Minagiri.Desktop;
 // own lift, throw, seat, bath and mount code at work.
 public sealed partial class ScreenshotTour
 {
-    const float LiftSeconds = 0.6f, ThrowFlight = 0.45f, KnockDownSeconds = 0.9f, SwingSeconds = 0.35f;
+    const float LiftSeconds = 0.6f, ThrowFlight = 0.7f, KnockDownSeconds = 0.8f, SwingSeconds = 0.35f;
     const float SettleInPlace = 0.7f, RideSeconds = 1.6f;
+    /// <summary>The warp page's shopping street, where the benches stand.</summary>
+    const int StreetWarp = 0;
     /// <summary>How far ahead of the leader a handed-over item stands, and where the throw's target waits.</summary>
-    const float BesideHer = 0.9f, TargetAhead = 4.5f;
+    const float BesideHer = 0.9f, TargetAhead = 3.5f;
 
     void BattleInteractions()
     {
-        StartBattle(StageNumbers.School);
+        StartBattle(StageNumbers.Office);
         Play(SettleSeconds);
         var leader = Leader;
         leader.transform.rotation = Quaternion.Identity;
 
         HandOver(leader, Nearest<joy>(leader, o => o.name == "desk"));
         Play(LiftSeconds);
-        Shot("interact-lift-desk");
+        SceneShot("interact-lift-desk");
 
         if (Nearest<HumanSc>(leader, s => s.team != leader.team && s.hp > 0) is { } target)
         {
@@ -33,9 +36,9 @@ public sealed partial class ScreenshotTour
         }
         Press(ControlNames.AtBt);
         Play(ThrowFlight);
-        Shot("interact-throw-desk");
+        SceneShot("interact-throw-desk");
         Play(KnockDownSeconds);
-        Shot("interact-throw-knockdown");
+        SceneShot("interact-throw-knockdown");
 
         if (Director.katana is { } katana)
         {
@@ -44,7 +47,7 @@ public sealed partial class ScreenshotTour
             Play(LiftSeconds);
             Press(ControlNames.AtBt);
             Play(SwingSeconds);
-            Shot("interact-katana");
+            SceneShot("interact-katana");
         }
     }
 
@@ -53,11 +56,13 @@ public sealed partial class ScreenshotTour
         var leader = Leader;
         StandIn(leader, Nearest<BoxCollider>(leader, c => c.gameObject.layer == Layers.BathWater));
         Play(SettleInPlace);
-        Shot("interact-bath");
+        SceneShot("interact-bath");
 
+        Director.WarpTransform(StreetWarp);
+        Play(TownSeconds);
         StandIn(leader, Nearest<BoxCollider>(leader, c => c.gameObject.layer == Layers.Seats));
         Play(SettleInPlace);
-        Shot("interact-seat");
+        SceneShot("interact-seat");
 
         Ride(leader, Director.bear, "interact-ride-bear");
         Ride(leader, engine.Scene.FindIncludingInactive("car1"), "interact-ride-car");
@@ -102,6 +107,14 @@ public sealed partial class ScreenshotTour
     {
         leader.transform.position = at;
         leader.rb.velocity = Vector3.Zero;
+    }
+
+    /// <summary>A picture of the scene itself: an advertisement the game put up meanwhile is closed first.</summary>
+    void SceneShot(string name)
+    {
+        engine.RunPendingStarts();
+        if (engine.RequireSystem<UiSystem>().Press(ControlNames.AdClose)) engine.Frame(GameTime.FixedStep);
+        Shot(name);
     }
 
     player Leader => Director.targetObj?.GetComponent<player>()

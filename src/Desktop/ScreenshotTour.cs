@@ -49,6 +49,8 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
             Shot($"battle-{name}");
             if (!resultTaken) resultTaken = FightToTheResult();
             engine.Scene.Destroy(pilot);
+            // The pilot outlives scene loads; a frame lets the destruction land before the next load.
+            engine.Frame(GameTime.FixedStep);
         }
         BattleInteractions();
         Town();
