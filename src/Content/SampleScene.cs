@@ -27,6 +27,7 @@ public static class SampleScene
         TownWiring.Wire(director, TownLoader.Shipped, town);
         SoldierTemplates.Fill(director);
         StageWiring.Build(scene, director, town);
+        Shopkeepers.Build(scene, TownLoader.Shipped);
         DirectorSounds.Build(main, director);
 
         var sun = scene.Build("directional");
@@ -38,6 +39,7 @@ public static class SampleScene
         scene.Add(FrontMenu.Build(scene, director));
         scene.Add(SettingsPage.Build(scene, director));
         scene.Add(AnnouncementBox.Build(scene, director));
+        scene.Add(ShopPanel.Build(scene, director));
         scene.Add(BattleHud.Build(director.Canvas0!.transform, director));
         scene.Add(BattleHudResult.Build(scene, director));
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));

@@ -79,7 +79,7 @@ public sealed class AutoPilot : Behaviour
     }
 
     /// <summary>The stick is read relative to the camera: forward is up on the stick, right is right.</summary>
-    static Vector2 StickToward(camera director, Vector3 worldDirection)
+    public static Vector2 StickToward(camera director, Vector3 worldDirection)
     {
         var cam = director.transform;
         var forward = cam.forward; forward.Y = 0f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
+using Minagiri.Content.Stages;
 using Minagiri.Progress;
 
 namespace Minagiri.Testing;
@@ -21,13 +22,13 @@ public sealed record MonkeyReport(long Events, long Frames, int Reloads, int Sta
 /// </summary>
 public sealed class MonkeyRun
 {
-    enum Act { Frames, FingerDown, FingerSlide, FingerUp, Swipe, Stick, Press, Slider, Reload }
+    enum Act { Frames, FingerDown, FingerSlide, FingerUp, Swipe, Stick, Press, Slider, Visit, Reload }
 
     // Relative weights of the events; the rare reload keeps most of the run inside one visit.
     static readonly (Act Act, int Weight)[] Mix =
     [
         (Act.Frames, 200), (Act.FingerDown, 90), (Act.FingerSlide, 120), (Act.FingerUp, 80), (Act.Swipe, 60),
-        (Act.Stick, 80), (Act.Press, 300), (Act.Slider, 60), (Act.Reload, 3),
+        (Act.Stick, 80), (Act.Press, 300), (Act.Slider, 60), (Act.Visit, 15), (Act.Reload, 3),
     ];
 
     const int MaxIdleFrames = 30, MaxSwipeFrames = 12, Fingers = 2;
@@ -107,6 +108,7 @@ public sealed class MonkeyRun
             case Act.FingerSlide: FingerSlide(); break;
             case Act.FingerUp: FingerUp(); break;
             case Act.Swipe: Swipe(); return;
+            case Act.Visit: Visit(); return;
             case Act.Stick: Stick(); break;
             case Act.Press: Press(); break;
             case Act.Slider: MoveSlider(); break;
@@ -180,6 +182,31 @@ public sealed class MonkeyRun
     {
         if (random.value < 0.2f) Game.SetStick(0f, 0f);
         else Game.SetStick(random.Range(-1f, 1f), random.Range(-1f, 1f));
+    }
+
+    const int VisitFrames = 400;
+
+    /// <summary>In the town, a walk up to one of the shopkeepers, as a player goes shopping; elsewhere a frame passes.</summary>
+    void Visit()
+    {
+        var director = Game.Director;
+        var leader = director.targetObj;
+        var keepers = Game.FindAll<joy>().Where(j => Shopkeepers.All.Any(k => k.Name == j.Name)).ToList();
+        if (director.gamestance != 2 || leader == null || keepers.Count == 0)
+        {
+            watch.Step();
+            return;
+        }
+        var keeper = keepers[random.Range(0, keepers.Count)].transform;
+        for (int n = 0; n < VisitFrames && director.JonsonShop is { activeSelf: false } && Game.Director == director; n++)
+        {
+            var to = keeper.position - leader.transform.position;
+            to.Y = 0f;
+            Game.Engine.Input.keyStick = AutoPilot.StickToward(director, to);
+            watch.Step();
+        }
+        Game.SetStick(0f, 0f);
+        watch.Step();
     }
 
     /// <summary>Taps one of the controls a player could tap right now; a slider among them is dragged instead.</summary>

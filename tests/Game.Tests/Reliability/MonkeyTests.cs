@@ -16,9 +16,13 @@ public class MonkeyTests
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(FrontMenu.SettingsButton, report.PressedControls);
         Assert.Contains(FrontMenu.GameStartButton, report.PressedControls);
-        foreach (var growth in new[] { FrontMenu.PowerUpButton, FrontMenu.CostumeButton, PowerUpScreen.HairTab, PowerUpScreen.StatsTab,
-                                       PowerUpScreen.Close, CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok" })
-            Assert.Contains(growth, report.PressedControls);
+        string[] growth = [FrontMenu.PowerUpButton, FrontMenu.CostumeButton, PowerUpScreen.HairTab, PowerUpScreen.StatsTab, PowerUpScreen.Close,
+                           CostumeList.Close, StatusSheetPage.Close, "AtPlus"];
+        var missed = growth.Where(c => !report.PressedControls.Contains(c)).ToArray();
+        Assert.True(missed.Length == 0, "the run never pressed " + string.Join(", ", missed));
+        // A walk into a shopkeeper opens the shop, and any of its buttons closes it again.
+        Assert.True(report.PressedControls.Any(c => ShopPanel.Controls.Contains(c)),
+            "the run never used the shop; it pressed " + string.Join(", ", report.PressedControls.Order()));
     }
 
     [Fact]
