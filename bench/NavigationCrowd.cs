@@ -38,18 +38,17 @@ public sealed class NavigationCrowd : IDisposable
         }
     }
 
-    const int SoldierLayer = 15, ReachLayer = 11;
 
     void AddBody(GameObject o)
     {
-        o.layer = SoldierLayer;
+        o.layer = Layers.SoldierBody;
         o.AddComponent<Rigidbody>().isKinematic = true;
         var capsule = o.AddComponent<CapsuleCollider>();
         capsule.radius = 0.35f;
         capsule.height = 1.7f;
         capsule.center = new Vector3(0, 0.85f, 0);
         var reach = engine.Scene.Build("AttackHani", o.transform);
-        reach.layer = ReachLayer;
+        reach.layer = Layers.KnockDownStrike;
         reach.transform.localPosition = new Vector3(0, 1f, 0.6f);
         var sphere = reach.AddComponent<SphereCollider>();
         sphere.radius = 0.4f;

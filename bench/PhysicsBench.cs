@@ -53,7 +53,7 @@ public sealed class PhysicsBench : IBenchmark
         for (int i = 0; i < walkers; i++)
         {
             var o = scene.Build("walker");
-            o.layer = 15;
+            o.layer = Layers.SoldierBody;
             o.transform.position = new Vector3(random.Range(-half, half), 0f, random.Range(-half, half));
             var cap = o.AddComponent<CapsuleCollider>();
             cap.radius = 0.35f;
@@ -64,7 +64,7 @@ public sealed class PhysicsBench : IBenchmark
             rb.friction = 0f;
             rb.mass = 70f;
             var hit = scene.Build("hit", o.transform);
-            hit.layer = 15;
+            hit.layer = Layers.SoldierBody;
             var volume = hit.AddComponent<SphereCollider>();
             volume.isTrigger = true;
             volume.radius = 0.6f;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Bench;
 
@@ -29,14 +30,14 @@ public sealed class SoldierCrowd : IDisposable
         float depth = DepthPerSoldier * soldiers;
         NavigationSystem.Of(engine).SetMesh(NavMeshBuilder.Build([WalkableSurface.Floor(0f, Width, 0f, depth, Floor)], []));
         var physics = PhysicsSystem.Of(engine);
-        physics.IgnoreLayerCollision(SoldierLayers.Soldier, SoldierLayers.Soldier);
-        physics.IgnoreLayerCollision(SoldierLayers.Weapon, SoldierLayers.Weapon);
+        physics.IgnoreLayerCollision(Layers.SoldierBody, Layers.SoldierBody);
+        physics.IgnoreLayerCollision(Layers.SoldierWeapon, Layers.SoldierWeapon);
 
         var director = Director(scene, depth);
         // The leader of the third army watches from a corner; the two armies fight each other.
         var leader = scene.Build("honoka");
         leader.tag = "Player";
-        leader.layer = SoldierLayers.Leader;
+        leader.layer = Layers.LeaderBody;
         leader.transform.position = new Vector3(Width + 30f, Floor, depth + 30f);
         leader.AddComponent<player>().team = Sides.Honoka;
         scene.Add(leader);
@@ -70,6 +71,7 @@ public sealed class SoldierCrowd : IDisposable
         main.transform.SetPositionAndRotation(new Vector3(Width / 2f, Floor + height, depth / 2f), Rotations.Euler(90f, 0f, 0f));
         main.AddComponent<Camera>().farClipPlane = 2f * height;
         var d = main.AddComponent<camera>();
+        d.Places = TownLoader.Shipped.Fixed;
         scene.Add(main);
         d.gamestance = 0;
         d.StageNo = ArenaStage;
@@ -93,7 +95,7 @@ public sealed class SoldierCrowd : IDisposable
     {
         var root = scene.Build("hei");
         root.tag = SoldierRegistry.EnemyTag;
-        root.layer = SoldierLayers.Soldier;
+        root.layer = Layers.SoldierBody;
         root.transform.position = at;
         root.AddComponent<Rigidbody>().isKinematic = true;
         // A solid body on a kinematic rigidbody: the weapon volumes are the only triggers, so the
@@ -108,7 +110,7 @@ public sealed class SoldierCrowd : IDisposable
         var look = root.AddComponent<CharacterRenderer>();
 
         var weaponObject = scene.Build("buki", root.transform);
-        weaponObject.layer = SoldierLayers.Weapon;
+        weaponObject.layer = Layers.SoldierWeapon;
         var weapon = weaponObject.AddComponent<BoxCollider>();
         weapon.isTrigger = true;
         weapon.size = new Vector3(0.3f, 0.3f, 0.9f);

@@ -9,21 +9,41 @@ namespace Minagiri.Desktop;
 /// <summary>The window's input source and draw layers, wired to one engine.</summary>
 public sealed class DesktopLayers
 {
-    /// <summary>The battle controls the action keys press (J, K, L, Space), and the pause control Esc presses.</summary>
-    public static readonly ControlKeys ActionControls = new("AtBt", "HakBt", "ItemBt", "JumpBt");
-    public const string PauseControl = "PauseBt";
-
     public required IReadOnlyList<IDrawLayer> Draw { get; init; }
     public required Action<Engine> PollInput { get; init; }
+    /// <summary>Where the window's loop keeps its frame times, for the performance overlay.</summary>
+    public required FrameTimings Timings { get; init; }
 
     public static DesktopLayers Create(Engine engine)
     {
-        var input = new DesktopInput(ActionControls, () => engine.GetSystem<UiSystem>()?.Press(PauseControl));
+        var scene = new SceneRenderer();
+        var timings = new FrameTimings();
+        var overlay = new PerformanceOverlay(timings, scene, SoldierRegistry.EnemyTag);
+        var input = new DesktopInput(() => TogglePause(engine), () => PauseOnFocusLoss(engine), () => ToggleMap(engine), onOverlay: overlay.Toggle);
         return new DesktopLayers
         {
-            // The scene clears the frame and paints the sky; the UI goes on top.
-            Draw = new IDrawLayer[] { new SceneRenderer(), new UiRenderer() },
+            // The scene clears the frame and paints the sky; the UI goes on top, the overlay over all.
+            Draw = new IDrawLayer[] { scene, new UiRenderer(), overlay },
             PollInput = input.Poll,
+            Timings = timings,
         };
+    }
+
+    /// <summary>Esc: closes the pause screen when it is open, otherwise presses the battle's pause button (which is only there in play).</summary>
+    internal static void TogglePause(Engine engine)
+    {
+        var ui = engine.GetSystem<UiSystem>();
+        if (ui == null || ui.Press(PauseScreen.Resume)) return;
+        ui.Press(HudMenuButtons.Pause);
+    }
+
+    /// <summary>Leaving the window in play pauses it, as the pause button does; on the menu there is no pause button to press.</summary>
+    internal static void PauseOnFocusLoss(Engine engine) => engine.GetSystem<UiSystem>()?.Press(HudMenuButtons.Pause);
+
+    /// <summary>The map key closes the open map, or else opens it where the town shows its map button.</summary>
+    static void ToggleMap(Engine engine)
+    {
+        var ui = engine.GetSystem<UiSystem>();
+        if (ui != null && !ui.Press(ControlNames.MapExit)) ui.Press(ControlNames.MapBt);
     }
 }

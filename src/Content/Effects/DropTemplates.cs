@@ -3,13 +3,11 @@ using Minagiri.Platform;
 namespace Minagiri.Content.Effects;
 
 /// <summary>
-/// The food a knocked-out soldier may drop: a pick-up volume (layer 21) the leader walks into, told
+/// The food a knocked-out soldier may drop: a pick-up volume (<see cref="Layers.PickUp"/>) the leader walks into, told
 /// apart by its object name ("juice", "pan", "choco", copies with "(Clone)" alike).
 /// </summary>
 public static class DropTemplates
 {
-    public const int PickUpLayer = 21;
-
     public static readonly Prefab pan = Drop("pan", MeshKind.Cube, new Color(0.86f, 0.62f, 0.3f), 0.3f);
     public static readonly Prefab juice = Drop("juice", MeshKind.Cylinder, new Color(1f, 0.55f, 0.1f), 0.25f);
     public static readonly Prefab choco = Drop("choco", MeshKind.Cube, new Color(0.36f, 0.2f, 0.1f), 0.3f);
@@ -17,7 +15,7 @@ public static class DropTemplates
     static Prefab Drop(string name, MeshKind mesh, Color color, float size) => new(name, scene =>
     {
         var o = scene.Build(name);
-        o.layer = PickUpLayer;
+        o.layer = Layers.PickUp;
         var pickUp = o.AddComponent<SphereCollider>();
         pickUp.isTrigger = true;
         pickUp.radius = 0.5f;

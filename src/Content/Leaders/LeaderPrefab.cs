@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>
 /// Builds a leader: an upright capsule body on the leader layer with its animator, five costumes (one
@@ -13,9 +13,6 @@ namespace Minagiri;
 public static class LeaderPrefab
 {
     public const string PlayerTag = "Player";
-    public const int BodyLayer = 10, StrikeLayer = 12, KnockDownLayer = 11;
-    /// <summary>Unity's "Ignore Raycast": the sensor is nobody's target.</summary>
-    const int SensorLayer = 2;
 
     /// <summary>A fresh record's stamina, attack and defence (the director sets the real ones at stage start).</summary>
     const int StartStamina = 650, StartAttack = 24, StartDefence = 1;
@@ -38,7 +35,7 @@ public static class LeaderPrefab
     {
         var root = scene.Build(name);
         root.tag = PlayerTag;
-        root.layer = BodyLayer;
+        root.layer = Layers.LeaderBody;
         var body = root.AddComponent<Rigidbody>();
         body.mass = BodyMass;
         body.freezeRotation = true;
@@ -76,6 +73,7 @@ public static class LeaderPrefab
         p.sika = LeaderTemplates.Missile;
         p.GunHitEffect = LeaderTemplates.BulletSpark;
         p.GetText = LeaderTemplates.FloatingText;
+        LeaderRing.Build(scene, root, director, team);
         return root;
     }
 
@@ -141,7 +139,8 @@ public static class LeaderPrefab
     static void Hand(Scene scene, GameObject root, player p)
     {
         var hand = scene.Build("Hand", root.transform);
-        hand.transform.localPosition = new Vector3(0.25f, 1.0f, 0.35f);
+        // A lifted desk or chair is carried up in both hands (the carry pose), ahead of the head so it drops in front of her.
+        hand.transform.localPosition = new Vector3(0f, 1.8f, 0.5f);
         p.Hand = hand;
         var models = new GameObject[InHandModels.Length];
         for (int i = 0; i < models.Length; i++)
@@ -172,11 +171,11 @@ public static class LeaderPrefab
     /// <summary>The regular attack ahead of the chest, the wider knock-down strike, and the sensor under the feet; all shut at first.</summary>
     static void Volumes(Scene scene, GameObject root, player p)
     {
-        p.AtCollider = Volume(scene, root, "AtCollider", StrikeLayer, new Vector3(0f, 1f, 0.65f), new Vector3(0.9f, 1.2f, 1f));
-        p.KnockDownVolume = Volume(scene, root, "DownAttack", KnockDownLayer, new Vector3(0f, 1f, 0.75f), new Vector3(1.3f, 1.3f, 1.3f));
+        p.AtCollider = Volume(scene, root, "AtCollider", Layers.LeaderAttack, new Vector3(0f, 1f, 0.65f), new Vector3(0.9f, 1.2f, 1f));
+        p.KnockDownVolume = Volume(scene, root, "DownAttack", Layers.KnockDownStrike, new Vector3(0f, 1f, 0.75f), new Vector3(1.3f, 1.3f, 1.3f));
 
         var sensor = scene.Build("JumpSensor", root.transform);
-        sensor.layer = SensorLayer;
+        sensor.layer = Layers.Sensor;
         OwnBody(sensor);
         var feet = sensor.AddComponent<SphereCollider>();
         feet.isTrigger = true;

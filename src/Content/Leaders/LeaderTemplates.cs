@@ -1,15 +1,11 @@
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>The leader's templates: the rocket missile and its blast, the bullet spark and the floating text.</summary>
 public static class LeaderTemplates
 {
-    /// <summary>Layer of objects thrown or fired by the leader, which soldiers take the leader's attack from.</summary>
-    const int ThrownLayer = 17;
-    /// <summary>The knock-down strike layer: soldiers fall, and a leader caught in it takes the heavy blow.</summary>
-    const int StrikeLayer = 11;
     /// <summary>The missile flies at the height the launcher is held.</summary>
     const float FlightHeight = 1.3f;
     const float BlastRadius = 2.5f;
@@ -22,7 +18,7 @@ public static class LeaderTemplates
     static GameObject BuildMissile(Scene scene)
     {
         var root = scene.Build("sika");
-        root.layer = ThrownLayer;
+        root.layer = Layers.Thrown;
         var body = root.AddComponent<Rigidbody>();
         body.useGravity = false;
         body.freezeRotation = true;
@@ -56,7 +52,7 @@ public static class LeaderTemplates
     static GameObject BuildExplosion(Scene scene)
     {
         var root = scene.Build("Explo");
-        root.layer = StrikeLayer;
+        root.layer = Layers.KnockDownStrike;
         var fire = root.AddComponent<ParticleSystem>();
         fire.kind = ParticleKind.Explosion;
         var boom = root.AddComponent<AudioSource>();

@@ -21,9 +21,9 @@ public static class SoldierBuilder
     {
         var o = scene.Build(kind.Name);
         o.tag = SoldierRegistry.EnemyTag;
-        o.layer = SoldierLayers.Soldier;
+        o.layer = Layers.SoldierBody;
         if (kind.Scale != 1f) o.transform.localScale = new Vector3(kind.Scale);
-        bool animal = kind.HeiNo >= 20 && kind.HeiNo <= 24;
+        bool animal = SoldierTraits.Of(kind.HeiNo).Animal;
 
         var body = o.AddComponent<Rigidbody>();
         body.isKinematic = true;
@@ -137,13 +137,14 @@ public static class SoldierBuilder
         var v = o.AddComponent<SoldierVolumes>();
         v.soldier = s;
         v.animator = anim;
-        bool animal = kind.HeiNo >= 20 && kind.HeiNo <= 24;
-        v.weapon = Volume(scene, o.transform, "weapon", SoldierLayers.Weapon,
+        var traits = SoldierTraits.Of(kind.HeiNo);
+        bool animal = traits.Animal;
+        v.weapon = Volume(scene, o.transform, "weapon", Layers.SoldierWeapon,
             new Vector3(0f, 1f, animal ? 1f : 0.6f), new Vector3(animal ? 1.2f : 0.6f, 0.9f, animal ? 1.2f : 0.9f));
-        if (SoldierKinds.HasReach(kind.HeiNo))
-            v.reach = Volume(scene, o.transform, "AttackHani", SoldierLayers.KnockDown,
+        if (traits.Reach)
+            v.reach = Volume(scene, o.transform, "AttackHani", Layers.KnockDownStrike,
                 new Vector3(0f, 1f, animal ? 1.1f : 0.7f), new Vector3(animal ? 1.4f : 0.8f, 1f, animal ? 1.4f : 1f));
-        if (SoldierKinds.IsGunner(kind.HeiNo))
+        if (traits.Gunner)
         {
             var pl = scene.Build("pl", o.transform);
             pl.transform.localPosition = new Vector3(0.2f, 1.35f, 0.7f);

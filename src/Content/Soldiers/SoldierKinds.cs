@@ -44,12 +44,4 @@ public static class SoldierKinds
 
     /// <summary>The ghosts of the school at night; the third one grabs.</summary>
     public static SoldierKind Ghost(int n) => new("yurei" + n, Sides.Animals, 50, CharacterRole.Ghost, SceneHp: 300, SceneAt: 30, Speed: 2f);
-
-    public static bool IsGunner(int heiNo) => heiNo is 4 or 7;
-
-    /// <summary>Numbers that carry a melee weapon and swing it.</summary>
-    public static bool IsArmed(int heiNo) => heiNo is 3 or 5 or 6 or 8 or 9 or 10 or 19;
-
-    /// <summary>Animals, the car and the strong fighter knock the leader down rather than make it flinch.</summary>
-    public static bool HasReach(int heiNo) => heiNo is >= 19 and <= 24;
 }

@@ -62,8 +62,8 @@ public sealed class SoldierLook : Component, ICharacterPoseSource
     /// <summary>Armed soldiers swing their weapon; gunners fire where the others swing.</summary>
     static CharacterPose Strike(int heiNo, CharacterPose pose) => pose switch
     {
-        CharacterPose.Attack1 or CharacterPose.Attack2 when SoldierKinds.IsGunner(heiNo) => CharacterPose.GunFire,
-        CharacterPose.Attack1 when SoldierKinds.IsArmed(heiNo) => CharacterPose.WeaponSwing,
+        CharacterPose.Attack1 or CharacterPose.Attack2 when SoldierTraits.Of(heiNo).Gunner => CharacterPose.GunFire,
+        CharacterPose.Attack1 when SoldierTraits.Of(heiNo).Armed => CharacterPose.WeaponSwing,
         _ => pose,
     };
 

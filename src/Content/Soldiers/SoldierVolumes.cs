@@ -4,8 +4,8 @@ namespace Minagiri.Content.Soldiers;
 
 /// <summary>
 /// The soldier's strike volumes and gun effects, driven by its clip events. A swing switches on the
-/// weapon volume (layer 8), or for the heavy fighters aiming at the leader the reach volume
-/// "AttackHani" (layer 11) that knocks the leader down; a swing cut short by a flinch or a fall
+/// weapon volume (<see cref="Layers.SoldierWeapon"/>), or for the heavy fighters aiming at the leader the reach volume
+/// "AttackHani" (<see cref="Layers.KnockDownStrike"/>) that knocks the leader down; a swing cut short by a flinch or a fall
 /// switches it off at once, so no volume stays live between swings.
 /// </summary>
 public sealed class SoldierVolumes : Behaviour
@@ -27,7 +27,7 @@ public sealed class SoldierVolumes : Behaviour
     public void WeaponOn()
     {
         WeaponOff();
-        bool atLeader = soldier.target is { } t && t.layer == SoldierLayers.Leader;
+        bool atLeader = soldier.target is { } t && t.layer == Layers.LeaderBody;
         live = atLeader && reach != null ? reach : weapon ?? reach;
         if (live != null) live.enabled = true;
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Content.Stages;
 
@@ -28,7 +28,7 @@ public static class Shopkeepers
         foreach (var (place, name, team) in All)
         {
             var o = scene.Build(ObjectName);
-            o.layer = WorldItemBuilder.ItemLayer;
+            o.layer = Layers.Item;
             o.transform.position = layout.Places.Point(place).At;
             o.transform.rotation = Rotations.Euler(0f, Facing, 0f);
             o.AddComponent<joy>().Name = name;

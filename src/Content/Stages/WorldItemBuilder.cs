@@ -10,12 +10,10 @@ namespace Minagiri.Content.Stages;
 /// </summary>
 public static class WorldItemBuilder
 {
-    public const int ItemLayer = 0;
-
     public static GameObject Build(Scene scene, ItemData item, Transform parent)
     {
         var o = scene.Build(item.Name, parent);
-        o.layer = ItemLayer;
+        o.layer = Layers.Item;
         var record = o.AddComponent<joy>();
         record.Name = item.Title;
         record.hp = item.Hp;

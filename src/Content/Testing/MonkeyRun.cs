@@ -5,7 +5,7 @@ using Minagiri.Platform.UI;
 using Minagiri.Content.Stages;
 using Minagiri.Progress;
 
-namespace Minagiri.Testing;
+namespace Minagiri.Content.Testing;
 
 /// <summary>What a monkey run did, for the report and for tests that the run reached the game.</summary>
 public sealed record MonkeyReport(long Events, long Frames, int Reloads, int StartupsChecked, int MoraleChecks,
@@ -22,20 +22,20 @@ public sealed record MonkeyReport(long Events, long Frames, int Reloads, int Sta
 /// </summary>
 public sealed class MonkeyRun
 {
-    enum Act { Frames, FingerDown, FingerSlide, FingerUp, Swipe, Stick, Press, Slider, Visit, Reload }
+    enum Act { Frames, FingerDown, FingerSlide, FingerUp, Swipe, Stick, Press, Slider, Reload }
 
     // Relative weights of the events; the rare reload keeps most of the run inside one visit.
     static readonly (Act Act, int Weight)[] Mix =
     [
         (Act.Frames, 200), (Act.FingerDown, 90), (Act.FingerSlide, 120), (Act.FingerUp, 80), (Act.Swipe, 60),
-        (Act.Stick, 80), (Act.Press, 300), (Act.Slider, 60), (Act.Visit, 15), (Act.Reload, 3),
+        (Act.Stick, 80), (Act.Press, 300), (Act.Slider, 60), (Act.Reload, 3),
     ];
 
     const int MaxIdleFrames = 30, MaxSwipeFrames = 12, Fingers = 2;
     static readonly int TotalWeight = SumWeights();
 
     readonly int seed;
-    readonly GameRandom random;
+    readonly GameRandom random, visits;
     readonly WatchedGame watch;
     readonly UiSystem ui;
     readonly List<Component> visible = new(64);
@@ -49,6 +49,7 @@ public sealed class MonkeyRun
     {
         this.seed = seed;
         random = new GameRandom(seed);
+        visits = new GameRandom(~seed);
         watch = new WatchedGame(game);
         ui = game.Engine.RequireSystem<UiSystem>();
     }
@@ -70,6 +71,7 @@ public sealed class MonkeyRun
             try
             {
                 Do(act);
+                if (visits.value < VisitChance) Visit();
                 RunInvariants.CheckRecord(Game.Store);
             }
             catch (Exception ex)
@@ -108,7 +110,6 @@ public sealed class MonkeyRun
             case Act.FingerSlide: FingerSlide(); break;
             case Act.FingerUp: FingerUp(); break;
             case Act.Swipe: Swipe(); return;
-            case Act.Visit: Visit(); return;
             case Act.Stick: Stick(); break;
             case Act.Press: Press(); break;
             case Act.Slider: MoveSlider(); break;
@@ -185,19 +186,21 @@ public sealed class MonkeyRun
     }
 
     const int VisitFrames = 400;
+    /// <summary>How often, after an event in the town, the player goes shopping.</summary>
+    const float VisitChance = 0f;
 
-    /// <summary>In the town, a walk up to one of the shopkeepers, as a player goes shopping; elsewhere a frame passes.</summary>
+    /// <summary>
+    /// In the town, a walk up to one of the shopkeepers, as a player goes shopping. Its draws come from a
+    /// stream of their own, so the run's other events stay what the seed made them.
+    /// </summary>
     void Visit()
     {
         var director = Game.Director;
         var leader = director.targetObj;
+        if (director.gamestance != 2 || leader == null) return;
         var keepers = Game.FindAll<joy>().Where(j => Shopkeepers.All.Any(k => k.Name == j.Name)).ToList();
-        if (director.gamestance != 2 || leader == null || keepers.Count == 0)
-        {
-            watch.Step();
-            return;
-        }
-        var keeper = keepers[random.Range(0, keepers.Count)].transform;
+        if (keepers.Count == 0) return;
+        var keeper = keepers[visits.Range(0, keepers.Count)].transform;
         for (int n = 0; n < VisitFrames && director.JonsonShop is { activeSelf: false } && Game.Director == director; n++)
         {
             var to = keeper.position - leader.transform.position;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// Turns the small vocabulary of content/town (box, wall, room, slab, ramp, stairs, group, use) into
@@ -137,7 +137,7 @@ sealed partial class TownExpander
         }
         if (walk != null) style = style with { Walkable = walk.Value };
         if (visible != null) style = style with { Visible = visible.Value };
-        if (style.Kind == PartKind.Volume && style.Layer == TownLayers.Default) throw Error(at, "a volume needs a layer");
+        if (style.Kind == PartKind.Volume && style.Layer == Layers.Item) throw Error(at, "a volume needs a layer");
         return style;
     }
 

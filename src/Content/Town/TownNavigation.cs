@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// The town as the navigation mesh builder takes it: every walkable floor, top step and stair slope
@@ -23,7 +23,7 @@ public static class TownNavigation
         var obstacles = new List<NavObstacle>();
         foreach (var part in town.Parts)
         {
-            if (part.Body != PartBody.Solid || part.Layer == TownLayers.Safety) continue;
+            if (part.Body != PartBody.Solid || part.Layer == Layers.Safety) continue;
             if (part.Walkable) surfaces.Add(Surface(part));
             else obstacles.Add(Obstacle(part));
         }

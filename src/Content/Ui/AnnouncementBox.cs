@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The announcement box (<c>MissionText</c>) on a canvas of its own above the menu and the battle
@@ -13,7 +13,7 @@ internal static class AnnouncementBox
     public static GameObject Build(Scene scene, camera director)
     {
         var canvas = UiFactory.Canvas(scene, "AnnouncementCanvas", sortingOrder: 10);
-        var box = UiFactory.Panel(canvas.transform, "MissionText", Vector2.Zero, Vector2.Zero, new Vector2(1200f, 320f), MenuStyles.Banner);
+        var box = UiFactory.Panel(canvas.transform, ControlNames.MissionText, Vector2.Zero, Vector2.Zero, new Vector2(1200f, 320f), MenuStyles.Banner);
         UiGrid.Centre(box.rectTransform, 10f, 10f);
         box.outlineWidth = 4f;
         box.gameObject.AddComponent<BuutonTransform>();

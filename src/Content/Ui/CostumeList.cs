@@ -22,7 +22,7 @@ public static class CostumeList
     internal static GameObject Build(Transform menu, camera director)
     {
         var size = PowerUpScreen.Size;
-        var group = UiGrid.Group(menu, "ClothView", PowerUpScreen.GridX, PowerUpScreen.GridY, size);
+        var group = UiGrid.Group(menu, ControlNames.ClothView, PowerUpScreen.GridX, PowerUpScreen.GridY, size);
         var panel = UiFactory.Panel(group.transform, "ClothViewPanel", new Vector2(0.5f), Vector2.Zero, size, Screen);
         panel.outlineColor = MenuStyles.Gold.WithAlpha(0.6f);
         var p = panel.transform;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The front menu (<c>Canvas1</c>): the game's name and the stage banner over the menu list on the right,
@@ -11,14 +11,6 @@ namespace Minagiri;
 /// </summary>
 public static class FrontMenu
 {
-    public const string StageSelectButton = "stageselect";
-    public const string PowerUpButton = "powerup";
-    public const string CostumeButton = "ClothChangeBt";
-    public const string GameStartButton = "gamestrat";
-    public const string SettingsButton = "SettingButton";
-    public const string PreviousCharacter = "playerchange Down";
-    public const string NextCharacter = "playerchange Up";
-
     /// <summary>The difficulty bar's choices, named by their difficulty's label (EASY ... EXTREME).</summary>
     public static readonly string[] DifficultyChoices = ["EASY", "NORMAL", "HARD", "VERY HARD", "EXTREME"];
 
@@ -52,7 +44,7 @@ public static class FrontMenu
     /// <summary>The balance line over the power-up screen and the costume list: EXP and Gold.</summary>
     static GameObject Balance(Transform root, camera director)
     {
-        var group = UiGrid.Group(root, "Balance", 15.9f, 18.83f, new Vector2(760f, 64f));
+        var group = UiGrid.Group(root, ControlNames.Balance, 15.9f, 18.83f, new Vector2(760f, 64f));
         var text = UiFactory.Label(group.transform, "expText", new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 64f), "", 40, MenuStyles.Gold);
         text.shadowColor = MenuStyles.Shadow;
         text.wrap = false;
@@ -94,14 +86,14 @@ public static class FrontMenu
     /// <summary>The menu list: the stage round, Power Up and the costumes.</summary>
     static GameObject MenuList(Transform root, camera director)
     {
-        var group = UiGrid.Group(root, "Menu", 13f, 10f, new Vector2(640f, 440f));
+        var group = UiGrid.Group(root, ControlNames.Menu, 13f, 10f, new Vector2(640f, 440f));
         var list = UiFactory.Panel(group.transform, "MainScrollView", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 440f), MenuStyles.Menu);
         var size = new Vector2(560f, 116f);
-        var stage = UiFactory.Button(list.transform, StageSelectButton, new Vector2(0.5f), new Vector2(0f, 136f), size, "ステージ選択", MenuStyles.Menu);
+        var stage = UiFactory.Button(list.transform, ControlNames.stageselect, new Vector2(0.5f), new Vector2(0f, 136f), size, "ステージ選択", MenuStyles.Menu);
         stage.onClick.AddListener(director.StageSelectBtPush);
-        var power = UiFactory.Button(list.transform, PowerUpButton, new Vector2(0.5f), Vector2.Zero, size, "Power Up", MenuStyles.Menu);
+        var power = UiFactory.Button(list.transform, ControlNames.powerup, new Vector2(0.5f), Vector2.Zero, size, "Power Up", MenuStyles.Menu);
         power.onClick.AddListener(director.CharaSettingpush);
-        var costumes = UiFactory.Button(list.transform, CostumeButton, new Vector2(0.5f), new Vector2(0f, -136f), size, "コスチューム", MenuStyles.Menu);
+        var costumes = UiFactory.Button(list.transform, ControlNames.ClothChangeBt, new Vector2(0.5f), new Vector2(0f, -136f), size, "コスチューム", MenuStyles.Menu);
         costumes.onClick.AddListener(director.ClothChangeBtPush);
         director.MainScrollView = list.gameObject;
         director.stageselect = stage.gameObject;
@@ -112,9 +104,9 @@ public static class FrontMenu
     /// <summary>The carousel's arrows either side of the character, and its name plate over its head.</summary>
     static void Carousel(Transform root, camera director)
     {
-        var back = UiGrid.Button(root, PreviousCharacter, 3f, 10f, new Vector2(130f, 130f), "", null, UiSprite.ArrowLeft);
+        var back = UiGrid.Button(root, ControlNames.playerchangeDown, 3f, 10f, new Vector2(130f, 130f), "", null, UiSprite.ArrowLeft);
         back.onClick.AddListener(() => director.SetCharaChoice(-1));
-        var forward = UiGrid.Button(root, NextCharacter, 7f, 10f, new Vector2(130f, 130f), "", null, UiSprite.ArrowRight);
+        var forward = UiGrid.Button(root, ControlNames.playerchangeUp, 7f, 10f, new Vector2(130f, 130f), "", null, UiSprite.ArrowRight);
         forward.onClick.AddListener(() => director.SetCharaChoice(1));
 
         var plate = UiFactory.Panel(root, "NamePlate", Vector2.Zero, Vector2.Zero, new Vector2(380f, 92f), MenuStyles.Banner);
@@ -130,7 +122,7 @@ public static class FrontMenu
     static void Difficulty(Transform root, camera director)
     {
         var size = new Vector2(760f, 140f);
-        var barGroup = UiGrid.Group(root, "Diffical", 4f, 4f, size);
+        var barGroup = UiGrid.Group(root, ControlNames.Diffical, 4f, 4f, size);
         var bar = UiFactory.Panel(barGroup.transform, "easybar", new Vector2(0.5f), Vector2.Zero, size, MenuStyles.Banner);
         for (int n = 0; n < DifficultyChoices.Length; n++)
         {
@@ -141,7 +133,7 @@ public static class FrontMenu
             choice.onClick.AddListener(() => director.EasySlider(easy));
         }
 
-        var nowGroup = UiGrid.Group(root, "NowEasy", 4f, 4f, size);
+        var nowGroup = UiGrid.Group(root, ControlNames.NowEasy, 4f, 4f, size);
         var now = UiFactory.Button(nowGroup.transform, "NowEasyBt", new Vector2(0.5f), Vector2.Zero, size, "EASY", MenuStyles.Menu);
         var label = now.GetComponentInChildren<Text>()!;
         label.rectTransform.Place(new Vector2(0.6f, 0.5f), Vector2.Zero, new Vector2(420f, 110f));
@@ -160,15 +152,14 @@ public static class FrontMenu
     static void GameStart(Transform root, camera director)
     {
         var size = new Vector2(420f, 150f);
-        var group = UiGrid.Group(root, "playbt", 10f, 4f, size);
-        var start = UiFactory.Button(group.transform, GameStartButton, new Vector2(0.5f), Vector2.Zero, size, "GAME START", MenuStyles.Start);
+        var group = UiGrid.Group(root, ControlNames.playbt, 10f, 4f, size);
+        var start = UiFactory.Button(group.transform, ControlNames.gamestrat, new Vector2(0.5f), Vector2.Zero, size, "GAME START", MenuStyles.Start);
         start.GetComponent<Image>()!.outlineWidth = 4f;
         director.gamestrat = start.gameObject;
     }
 
     static void Settings(Transform root, camera director)
     {
-        var settings = UiGrid.Button(root, SettingsButton, 18.6f, 18f, new Vector2(240f, 96f), "セッティング", MenuStyles.Menu);
-        settings.onClick.AddListener(director.Set);
+        UiGrid.Button(root, ControlNames.SettingButton, 18.6f, 18f, new Vector2(240f, 96f), "セッティング", MenuStyles.Menu).onClick.AddListener(director.Set);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The settings panel (<c>SettingBar</c>) with its settings page (<c>settingBox</c>): music and effect
@@ -17,12 +17,15 @@ internal static class SettingsPage
     const float Column = -300f;
     const float RowHeight = 104f, FirstRowY = 270f;
 
+    /// <summary>Extra soldiers per army: a desktop draws crowds far larger than the phone's twenty.</summary>
+    public const float MostExtraSoldiers = 300f;
+
     public static GameObject Build(Scene scene, camera director)
     {
         var canvas = UiFactory.Canvas(scene, "SettingCanvas", sortingOrder: 20);
         var bar = UiFactory.Image(canvas.transform, "SettingBar", new Vector2(0.5f), Vector2.Zero, Vector2.Zero, Color.Hex(0x000000, 0.55f));
         bar.rectTransform.Stretch();
-        var group = UiGrid.Group(bar.transform, "Setting", 10f, 10f, PageSize);
+        var group = UiGrid.Group(bar.transform, ControlNames.Setting, 10f, 10f, PageSize);
         var page = UiFactory.Panel(group.transform, "settingBox", new Vector2(0.5f), Vector2.Zero, PageSize);
         var p = page.transform;
         var heading = UiFactory.Label(p, "Heading", new Vector2(0.5f, 1f), new Vector2(Column, -20f), new Vector2(1200f, 90f),
@@ -33,9 +36,10 @@ internal static class SettingsPage
         director.seSli = Row(p, 1, "効果音", "seSli", -80f, 0f, director.SetSE);
         director.FPSSli = Row(p, 2, "FPS", "FPSSli", 20f, 60f, director.QualitySlider);
         director.BtSizeSli = Row(p, 3, "ボタンの大きさ", "BtSizeSli", 0f, 0.5f, director.ButtonSizeSlider);
-        director.NinzuuSli = Row(p, 4, "兵士の追加人数", "NinzuuSli", 0f, 20f, director.NinzuuSlider);
+        director.NinzuuSli = Row(p, 4, "兵士の追加人数", "NinzuuSli", 0f, MostExtraSoldiers, director.NinzuuSlider);
         director.HitoDeathSli = Row(p, 5, "倒れた兵士が消えるまで", "HitoDeathSli", 1f, 15f, _ => director.DeathTimee());
         Resolutions(p, director);
+        CameraFollowSwitch(p, director);
         StatusSheetPage.Build(p, director);
 
         director.SettingBar = bar.gameObject;
@@ -62,6 +66,22 @@ internal static class SettingsPage
         director.Kaizou1 = Resolution(page, "Kaizou1", "60%", 0, y, () => director.Kaizou(2));
         director.Kaizou2 = Resolution(page, "Kaizou2", "80%", 1, y, () => director.Kaizou(1));
         director.Kaizou3 = Resolution(page, "Kaizou3", "100%", 2, y, () => director.Kaizou(0));
+    }
+
+    /// <summary>The desktop camera's easing behind the running leader, on or off; the label says which.</summary>
+    static void CameraFollowSwitch(Transform page, camera director)
+    {
+        var b = UiFactory.Button(page, "CameraFollowBt", new Vector2(1f, 1f), new Vector2(-190f, -65f), new Vector2(340f, 80f), "",
+            MenuStyles.Choice);
+        var label = b.GetComponentInChildren<Text>()!;
+        label.fontSize = 30;
+        void Show() => label.text = director.CameraFollow ? "カメラ自動追従 ON" : "カメラ自動追従 OFF";
+        b.onClick.AddListener(() =>
+        {
+            director.CameraFollowBtPush();
+            Show();
+        });
+        Show();
     }
 
     static Image Resolution(Transform page, string name, string label, int column, float y, Action choose)

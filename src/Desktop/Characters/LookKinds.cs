@@ -17,11 +17,11 @@ public enum CharacterKind : byte
 /// <summary>The side a character fights for; the numbers are the game's <c>team</c> values.</summary>
 public enum Faction : byte
 {
-    Taichi = 0,
-    Honoka = 1,
-    Aoi = 2,
-    Wild = 3,
-    Jonson = 4,
+    Taichi = Sides.Taichi,
+    Honoka = Sides.Honoka,
+    Aoi = Sides.Aoi,
+    Wild = Sides.Animals,
+    Jonson = Sides.Jonson,
 }
 
 /// <summary>What a humanoid wears. 1 to 5 are the leaders' costumes by their <c>NowClothNo</c>; the

@@ -43,10 +43,10 @@ public static class DemoScene
             Color.Hex(0xFFE066));
 
         UiFactory.Joystick(t, "joystick", bottomLeft, new Vector2(70, 70), 300f);
-        UiFactory.Button(t, "AtBt", bottomRight, new Vector2(-230, 80), new Vector2(190, 190), "攻撃", sprite: UiSprite.Circle);
-        UiFactory.Button(t, "HakBt", bottomRight, new Vector2(-60, 250), new Vector2(150, 150), "無双", sprite: UiSprite.Circle);
-        UiFactory.Button(t, "ItemBt", bottomRight, new Vector2(-420, 60), new Vector2(140, 140), "持つ", sprite: UiSprite.Circle);
-        UiFactory.Button(t, "JumpBt", bottomRight, new Vector2(-60, 60), new Vector2(150, 150), "ジャンプ", sprite: UiSprite.Circle);
+        UiFactory.Button(t, ControlNames.AtBt, bottomRight, new Vector2(-230, 80), new Vector2(190, 190), "攻撃", sprite: UiSprite.Circle);
+        UiFactory.Button(t, ControlNames.HakBt, bottomRight, new Vector2(-60, 250), new Vector2(150, 150), "無双", sprite: UiSprite.Circle);
+        UiFactory.Button(t, ControlNames.ItemBt, bottomRight, new Vector2(-420, 60), new Vector2(140, 140), "持つ", sprite: UiSprite.Circle);
+        UiFactory.Button(t, ControlNames.JumpBt, bottomRight, new Vector2(-60, 60), new Vector2(150, 150), "ジャンプ", sprite: UiSprite.Circle);
         return canvas.gameObject;
     }
 

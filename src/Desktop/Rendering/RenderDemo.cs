@@ -168,7 +168,7 @@ public static class RenderDemo
         {
             var offset = new Vector3(random.Range(-4f, 4f), 0f, random.Range(-3.2f, 3.2f));
             int heiNo = i == 0 ? 10 : random.Range(0, 10);
-            var pose = heiNo is 4 or 7 ? CharacterPose.GunAim : Fighting[random.Range(0, Fighting.Length)];
+            var pose = SoldierTraits.Of(heiNo).Gunner ? CharacterPose.GunAim : Fighting[random.Range(0, Fighting.Length)];
             var look = new CharacterAppearance
             {
                 role = CharacterRole.Soldier,

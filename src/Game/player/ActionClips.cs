@@ -13,9 +13,9 @@ public static class LeaderEvents
     public const string MusouEnd = "MusouLockOff";
     /// <summary>The blade of a weapon swing starts and stops travelling.</summary>
     public const string SwingOn = "bukiOn", SwingOff = "bukiOff";
-    /// <summary>The regular attack volume (layer 12) opens and closes.</summary>
+    /// <summary>The regular attack volume (<see cref="Layers.LeaderAttack"/>) opens and closes.</summary>
     public const string StrikeOn = "AtOn", StrikeOff = "AtOff";
-    /// <summary>The knock-down strike volume (layer 11) opens and closes.</summary>
+    /// <summary>The knock-down strike volume (<see cref="Layers.KnockDownStrike"/>) opens and closes.</summary>
     public const string KnockDownOn = "DownOn", KnockDownOff = "DownOff";
     /// <summary>Every clip fires this as it begins: both volumes shut and the blade stops, whatever the last clip left open.</summary>
     public const string VolumesShut = "VolumesShut";
@@ -26,7 +26,7 @@ public static class LeaderEvents
 // the costume.
 public partial class player
 {
-    /// <summary>The knock-down strike volume, on layer 11.</summary>
+    /// <summary>The knock-down strike volume, on <see cref="Layers.KnockDownStrike"/>.</summary>
     public GameObject KnockDownVolume = null!;
 
     void BindActionClips()

@@ -4,24 +4,21 @@ using Minagiri.Platform;
 namespace Minagiri;
 
 // Blows that reach the leader's body: a soldier's strike volume, a soldier's reach volume (a knock-down)
-// and any other layer-11 volume, which hits for 500 whoever the leader is. Defence works against the
+// and any other knock-down strike volume, which hits for 500 whoever the leader is. Defence works against the
 // strike itself, without a floor, so a defence above the attack heals.
 public partial class player
 {
-    const int StrikeLayer = 8, ReachLayer = 11;
     const string ReachVolume = "AttackHani";
     const int HeavyBlow = 500;
     const float KnockDownTime = 2f;
 
-    protected override void OnTriggerEnter(Collider other) => TakeBlow(other);
-
     void TakeBlow(Collider other)
     {
         int layer = other.gameObject.layer;
-        if ((layer != StrikeLayer && layer != ReachLayer) || MusouLock || SiawaseLock) return;
+        if ((layer != Layers.SoldierWeapon && layer != Layers.KnockDownStrike) || MusouLock || SiawaseLock) return;
         // The leader's own knock-down strike rides on a body of its own; it is not a blow to the leader.
         if (other.transform.IsChildOf(transform)) return;
-        if (layer == ReachLayer && other.name != ReachVolume)
+        if (layer == Layers.KnockDownStrike && other.name != ReachVolume)
         {
             SiawaseLock = true;
             hp -= HeavyBlow;
@@ -35,7 +32,7 @@ public partial class player
         musou += attacker.AtPoint;
         refresh();
         if (AnimalMode) AnimalHpDamage(attacker.AtPoint - Def);
-        else if (layer == StrikeLayer)
+        else if (layer == Layers.SoldierWeapon)
         {
             CountHit();
             if (f > Guard) Flinch();

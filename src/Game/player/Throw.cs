@@ -9,8 +9,6 @@ namespace Minagiri;
 // a soldier struck by it suffers.
 public partial class player
 {
-    /// <summary>Layer of objects the leader has thrown.</summary>
-    const int ThrownLayer = 17;
     const float ThrowImpulse = 20f, ThrowBodyLock = 0.3f, ThrowSettle = 2f;
     /// <summary>The throw leaves along the facing turned 22° about the world X axis: low facing +Z, high facing −Z.</summary>
     static readonly Quaternion ThrowTilt = Rotations.Euler(22f, 0f, 0f);
@@ -32,7 +30,7 @@ public partial class player
         rb.isKinematic = true;
         Invoke(bodyBackCall ??= RigidbodyYpos, ThrowBodyLock);
 
-        item.layer = ThrownLayer;
+        item.layer = Layers.Thrown;
         LetGo(item, false);
         ItemGet = false;
         if (item.name == HeldItems.Missile) SetAhead(item);

@@ -18,7 +18,7 @@ public partial class HumanSc
         ttime++;
         if (!(AttackThreshold(siki, HeiSiki) < time) || animlock || !target.Exists() || SotugyoMode > 0) return;
 
-        var targetSoldier = target!.layer == SoldierLayers.Soldier ? target.GetComponent<HumanSc>() : null;
+        var targetSoldier = target!.layer == Layers.SoldierBody ? target.GetComponent<HumanSc>() : null;
         if (targetSoldier != null && targetSoldier.hp < 1)
         {
             target = null;

@@ -13,17 +13,17 @@ public partial class HumanSc
         var volume = other.gameObject;
         switch (volume.layer)
         {
-            case SoldierLayers.KnockDown:
-            case SoldierLayers.Thrown:
+            case Layers.KnockDownStrike:
+            case Layers.Thrown:
                 HitByKnockDown(volume);
                 break;
-            case SoldierLayers.LeaderAttack:
+            case Layers.LeaderAttack:
                 HitByLeaderAttack(volume);
                 break;
-            case SoldierLayers.Weapon:
+            case Layers.SoldierWeapon:
                 HitByWeapon(volume);
                 break;
-            case SoldierLayers.Leader:
+            case Layers.LeaderBody:
                 if (HeiNo == 50) TakeWantedItem(volume.transform.root.gameObject);
                 break;
         }
@@ -36,12 +36,12 @@ public partial class HumanSc
         if (DownLock || Muteki) return;
         var root = volume.transform.root.gameObject;
         bool town = ca.StageNo == StageNumbers.Town;
-        if (!town && OnLeaderSide && (root.CompareTag(LeaderTag) || volume.layer == SoldierLayers.Thrown)) return;
+        if (!town && OnLeaderSide && (root.CompareTag(LeaderTag) || volume.layer == Layers.Thrown)) return;
 
-        if (root.layer == SoldierLayers.Leader && root.GetComponent<player>() is { } striker)
+        if (root.layer == Layers.LeaderBody && root.GetComponent<player>() is { } striker)
         {
             striker.MusouZouka();
-            if (volume.layer == SoldierLayers.KnockDown)
+            if (volume.layer == Layers.KnockDownStrike)
             {
                 if (!striker.AnimalMode)
                 {
@@ -86,7 +86,7 @@ public partial class HumanSc
         PlayHitEffect();
         hp -= LeaderAttack;
         var root = volume.transform.root.gameObject;
-        if (root.layer == SoldierLayers.Leader && root.GetComponent<player>() is { } striker)
+        if (root.layer == Layers.LeaderBody && root.GetComponent<player>() is { } striker)
         {
             if (striker.MusouLock) hp -= Engine.Store.GetInt(Bonuses.MusouHit, 0);
             striker.MusouZouka();

@@ -23,7 +23,7 @@ public partial class HumanSc
             if (victim.HeiNo > 19 || victim.hp <= 0 || victim.Death || victim.Muteki || victim.DownLock) return;
             GrabSoldier(victim);
         }
-        else if (target!.layer == SoldierLayers.Leader && target.GetComponent<player>() is { } leader)
+        else if (target!.layer == Layers.LeaderBody && target.GetComponent<player>() is { } leader)
         {
             if (leader.SiawaseLock || leader.MusouLock || leader.AnimalMode || dispos2 >= LeaderGrabReach) return;
             GrabLeader(leader);

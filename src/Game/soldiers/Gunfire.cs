@@ -62,11 +62,11 @@ public partial class HumanSc
     {
         if (target.Exists() && hp > 0)
         {
-            if (target!.layer == SoldierLayers.Soldier)
+            if (target!.layer == Layers.SoldierBody)
             {
                 if (target.GetComponent<HumanSc>() is { hp: > 0 } victim) victim.GunDamegeHit(AtPoint, team);
             }
-            else if (target.layer == SoldierLayers.Leader)
+            else if (target.layer == Layers.LeaderBody)
             {
                 target.GetComponent<player>()?.GunDamegeHit(AtPoint);
             }

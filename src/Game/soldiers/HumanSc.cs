@@ -132,8 +132,8 @@ public partial class HumanSc : Behaviour
     public float ay;
     /// <summary>Respawn position; <see cref="StageYpos"/> is its height.</summary>
     public float x, z, StageYpos;
-    /// <summary>Layers a gunner's line of fire stops at: obstacles (9), the leader (10), soldier bodies (15).</summary>
-    public int lay = SoldierLayers.LineOfFireMask;
+    /// <summary>Layers a gunner's line of fire stops at: the field, the leader, soldier bodies.</summary>
+    public int lay = Layers.LineOfFireMask;
     /// <summary>Name of the territory just captured and of the side that took it.</summary>
     public string sd = "", nana = "";
     /// <summary>Facing towards the target.</summary>

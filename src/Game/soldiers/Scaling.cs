@@ -10,7 +10,7 @@ public partial class HumanSc
 {
     const int AttackRateCap = 240;
     const int OwnAttackFloorCap = 330;
-    const int CaptainHeiNo = 10;
+    public const int CaptainHeiNo = 10;
 
     /// <summary>Scales the statistics once, by the leader's soldier bonuses or by the difficulty.</summary>
     public void PlayTaichoStatusChange()
@@ -20,7 +20,7 @@ public partial class HumanSc
         var store = Engine.Store;
         bool ally = team == ca.PlayerNowTeam || (ca.StageNo == StageNumbers.Jonson && team != Sides.Jonson);
         bool town = ca.StageNo == StageNumbers.Town;
-        bool townBeast = HeiNo is >= 20 and <= 24 && town;
+        bool townBeast = SoldierTraits.Of(HeiNo).Animal && town;
 
         if (ally && HeiNo != 50 && !town) ScaleByBonuses(store);
         else if (HeiNo == 50) BaseAtPoint = AtPoint;

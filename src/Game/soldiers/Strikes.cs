@@ -19,7 +19,7 @@ public partial class HumanSc
             Grab(targetSoldier);
             return true;
         }
-        if (target!.layer == SoldierLayers.Default) return true;
+        if (target!.layer == Layers.Item) return true;
         if (!IsGunner)
         {
             Swing();
@@ -57,7 +57,7 @@ public partial class HumanSc
             return false;
         }
         bool struck = LineOfFire(LineOfFireLength, out int blocker);
-        if (struck && blocker == SoldierLayers.Obstacle) LockGun();
+        if (struck && blocker == Layers.Field) LockGun();
         else if (struck || !GunHeiAgentLock) Fire();
         return true;
     }

@@ -16,7 +16,7 @@ public partial class HumanSc
     /// <summary>How far further along +x or +z a target must lie before the soldier turns to it in its reach check.</summary>
     const float TurnSlack = 0.1f;
 
-    bool IsGunner => HeiNo is 4 or 7;
+    bool IsGunner => SoldierTraits.Of(HeiNo).Gunner;
 
     void Retarget()
     {

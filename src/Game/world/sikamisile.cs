@@ -17,7 +17,6 @@ public class sikamisile : Behaviour
     public Prefab Explo = null!;
 
     const float Thrust = 30f, FuseTime = 5f;
-    const int ItemLayer = 0, SoldierLayer = 15;
     bool fuseLit;
     Action? explodeCall;
 
@@ -45,7 +44,7 @@ public class sikamisile : Behaviour
     /// <summary>Items and soldiers set it off; the leader and everything else do not.</summary>
     void Strike(GameObject other)
     {
-        if (AtMode && other.layer is ItemLayer or SoldierLayer) bakuha();
+        if (AtMode && other.layer is Layers.Item or Layers.SoldierBody) bakuha();
     }
 
     /// <summary>The explosion.</summary>

@@ -18,11 +18,11 @@ public class CaptionFitTests
     {
         switch (screen)
         {
-            case "power-up": game.Click(FrontMenu.PowerUpButton); break;
-            case "soldiers": game.Click(FrontMenu.PowerUpButton); game.Director.SetCharaChoice(2); break;
-            case "hair": game.Click(FrontMenu.PowerUpButton); game.Click(PowerUpScreen.HairTab); game.Director.HairStyleChange(5); break;
-            case "costumes": game.Click(FrontMenu.CostumeButton); break;
-            case "status": game.Click(FrontMenu.SettingsButton); break;
+            case "power-up": game.Click(ControlNames.powerup); break;
+            case "soldiers": game.Click(ControlNames.powerup); game.Director.SetCharaChoice(2); break;
+            case "hair": game.Click(ControlNames.powerup); game.Click(PowerUpScreen.HairTab); game.Director.HairStyleChange(5); break;
+            case "costumes": game.Click(ControlNames.ClothChangeBt); break;
+            case "status": game.Click(ControlNames.SettingButton); break;
             case "shop 0": game.Director.JonsonShopShow(0); break;
             case "shop 1": game.Director.JonsonShopShow(1); break;
         }

@@ -111,7 +111,7 @@ public class UiRendererTests
     public void Drawing_a_steady_screen_allocates_nothing_per_frame()
     {
         var (engine, root) = Scene();
-        UiFactory.Button(root, "playbt", Vector2.Zero, new(20, 20), new(300, 90), "ゲームスタート");
+        UiFactory.Button(root, ControlNames.playbt, Vector2.Zero, new(20, 20), new(300, 90), "ゲームスタート");
         UiFactory.Slider(root, "bgms", Vector2.Zero, new(20, 150), new(300, 40), 0, 1, false);
         var list = UiFactory.ScrollView(root, "list", Vector2.Zero, new(360, 20), new(260, 300));
         for (int i = 0; i < 6; i++) UiFactory.Button(list.content!.transform, "e" + i, Vector2.Zero, Vector2.Zero, new(0, 60), "衣装" + i);

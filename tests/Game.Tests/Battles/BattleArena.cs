@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Battles;
 
@@ -24,14 +25,15 @@ internal sealed class BattleArena
         main.tag = Camera.MainCameraTag;
         Director = main.AddComponent<camera>();
         Director.ca = main.AddComponent<Camera>();
-        var controls = HudBattle.Build(Scene, Director);
-        Scene.Add(BattleHud.Build(Director.Canvas0!.transform, Director));
+        Director.Places = TownLoader.Shipped.Fixed;
+        var controls = LeaderHud.Build(Scene, Director);
+        Scene.Add(BattleInfoHud.Build(Director.Canvas0!.transform, Director));
         Scene.Add(BattleHudResult.Build(Scene, Director));
 
         // Stand-ins for the front menu's screens.
         var menu = UiFactory.Canvas(Scene, "Canvas1");
         Director.Canvas1 = menu.gameObject;
-        Director.MissionText = Panel(menu.transform, "MissionText");
+        Director.MissionText = Panel(menu.transform, ControlNames.MissionText);
         Director.NameText = UiFactory.Label(menu.transform, "NameText", Vector2.Zero, Vector2.Zero, new Vector2(300f, 60f), "", 30, Color.white);
         Director.hackBt = Panel(menu.transform, "hackBt");
         Director.Title = Panel(menu.transform, "Title");

@@ -12,7 +12,7 @@ public class SceneBattleTests
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         var game = HeadlessGame.Start(store, seed);
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step();
         return game;
     }
@@ -30,14 +30,14 @@ public class SceneBattleTests
     {
         using var game = HeadlessGame.Start();
         var d = game.Director;
-        game.Click(FrontMenu.StageSelectButton);
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.stageselect);
+        game.Click(ControlNames.gamestrat);
 
         Assert.Equal((0, StageNumbers.School, 2), (d.gamestance, d.StageNo, d.Easy));
         Assert.Equal(2, game.Store.GetInt(Settings.Easy, 0));
         Assert.Equal(301, game.Store.GetInt(Tutorial.play, 0));
         Assert.Equal((1, 1, 1), (d.HonSinei, d.TaiSinei, d.AoiSinei));
-        Assert.Equal(LeaderStartPositions.ForTutorial(d.PlayerNowTeam), d.targetObj!.transform.position);
+        Assert.Equal(d.Places.TutorialStarts[d.PlayerNowTeam], d.targetObj!.transform.position);
         game.Step(2);
         Assert.True(d.Canvas0!.activeSelf);
         Assert.False(d.Canvas1!.activeSelf);
@@ -64,7 +64,7 @@ public class SceneBattleTests
         Assert.True(d.WinBox!.activeSelf);
         Assert.StartsWith(ResultLabels.ArmyName(team) + "軍勝利\n\n学校ステージ\n 難易度 EASY クリア", d.WinText!.text);
 
-        game.Click("WinOk");
+        game.Click(ControlNames.WinOk);
         game.Step(2);
         Assert.NotSame(d, game.Director);
         Assert.Equal(1, game.Director.gamestance);

@@ -23,7 +23,7 @@ public class WarpTests
     {
         var arena = Town();
         var d = arena.Director;
-        Press(arena, "WarpBt");
+        Press(arena, ControlNames.WarpBt);
         Assert.True(d.settingswithch);
         Assert.Equal(0f, arena.Engine.Time.timeScale);
         Assert.True(d.SettingBar!.activeSelf);
@@ -52,7 +52,7 @@ public class WarpTests
     {
         var arena = Town();
         var d = arena.Director;
-        Press(arena, "WarpBt");
+        Press(arena, ControlNames.WarpBt);
         d.WarpTransform(a);
         Assert.Equal(new Vector3(x, y, z), d.honoka!.transform.position);
         Assert.Equal(new Vector3(x, y, z), d.transform.position);
@@ -83,11 +83,8 @@ public class WarpTests
     {
         var arena = Town();
         var d = arena.Director;
-        d.yurei1 = new Prefab("yurei1", scene => scene.Build("yurei1"));
-        d.yurei2 = new Prefab("yurei2", scene => scene.Build("yurei2"));
-        d.yurei3 = new Prefab("yurei3", scene => scene.Build("yurei3"));
-        var first = arena.Scene.Create("yurei1");
-        var second = arena.Scene.Create("yurei2");
+        var first = d.yurei1 = arena.Scene.Create("yurei1");
+        var second = d.yurei2 = arena.Scene.Create("yurei2");
         second.SetActive(false);
         d.StageNoNinzuu = 5;
         Press(arena, "Warp" + a);
@@ -102,7 +99,7 @@ public class WarpTests
         var arena = Town();
         arena.Store.SetFloat(Settings.bgm, -12f);
         arena.Store.SetFloat(Settings.se, -3f);
-        Press(arena, "WarpBt");
+        Press(arena, ControlNames.WarpBt);
         Press(arena, "WaepCansel");
         var mixer = AudioSystem.Of(arena.Engine).Mixer;
         Assert.True(mixer.GetFloat("BGM", out float bgm) && bgm == -12f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Content;
 
@@ -31,12 +31,12 @@ public class TownBuilderTests
         var desk = engine.Scene.FindIncludingInactive("desk")!;
         Assert.Same(props.transform, desk.transform.parent);
         Assert.False(desk.activeInHierarchy);
-        Assert.Equal(TownLayers.Props, desk.layer);
+        Assert.Equal(Layers.Props, desk.layer);
         Assert.Equal(new Vector3(3, 0.4f, 2), desk.transform.position);
         Assert.Equal(90f, desk.transform.eulerAngles.Y, 2);
 
         var shop = engine.Scene.Find("SHOP")!;
-        Assert.Equal((TownLayers.Shop, root.transform), (shop.layer, shop.transform.parent!));
+        Assert.Equal((Layers.Shop, root.transform), (shop.layer, shop.transform.parent!));
         Assert.Same(shop, objects.Parts[1]);
         Assert.Equal(town.Nodes.Count, objects.Nodes.Count);
     }
@@ -52,7 +52,7 @@ public class TownBuilderTests
             Assert.Equal(parent, o!.transform.parent?.gameObject.name ?? "");
             Assert.True(o.activeInHierarchy, $"{name} starts inactive");
         }
-        Assert.Equal(TownLayers.Shop, game.Find("SHOP")!.layer);
-        Assert.Equal(TownLayers.Field, PhysicsSystem.Of(game.Engine).Layers.NameToLayer("field"));
+        Assert.Equal(Layers.Shop, game.Find("SHOP")!.layer);
+        Assert.Equal(Layers.Field, PhysicsSystem.Of(game.Engine).Layers.NameToLayer(Layers.FieldName));
     }
 }

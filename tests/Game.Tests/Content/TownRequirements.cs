@@ -27,10 +27,10 @@ public sealed record TownRequirements(
         },
         Volumes: new (string, int, string)[]
         {
-            ("SHOP", 20, "StageMati"),
-            ("onsen", 4, "StageOnsen"),
-            ("hoop", 28, "StageTaiiku"),
-            ("SafetyFloor", 31, "Terrain"),
+            ("SHOP", Layers.Shop, "StageMati"),
+            ("onsen", Layers.BathWater, "StageOnsen"),
+            ("hoop", Layers.Hoops, "StageTaiiku"),
+            ("SafetyFloor", Layers.Safety, "Terrain"),
         },
         Places: Names(),
         Regions: new[] { 0, 2, 3, 4, 5, 6, 7, 8, 10, 11, 12, 13, 14, 15 },

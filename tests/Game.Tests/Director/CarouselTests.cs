@@ -20,17 +20,17 @@ public class CarouselTests
     {
         using var game = MenuFixture.Start();
 
-        game.Click(FrontMenu.NextCharacter);
+        game.Click(ControlNames.playerchangeUp);
         AssertShows(game, 1, "taichi", "たいち");
         Assert.Same(game.Object("taichi"), game.Director.targetObj);
-        game.Click(FrontMenu.NextCharacter);
+        game.Click(ControlNames.playerchangeUp);
         AssertShows(game, -1, "aoi", "あおい");
-        game.Click(FrontMenu.NextCharacter);
+        game.Click(ControlNames.playerchangeUp);
         AssertShows(game, 0, "honoka", "ほのか");
-        game.Click(FrontMenu.PreviousCharacter);
+        game.Click(ControlNames.playerchangeDown);
         AssertShows(game, -1, "aoi", "あおい");
         Assert.Same(game.Object("aoi"), game.Director.targetObj);
-        game.Click(FrontMenu.PreviousCharacter);
+        game.Click(ControlNames.playerchangeDown);
         AssertShows(game, 1, "taichi", "たいち");
     }
 
@@ -61,7 +61,7 @@ public class CarouselTests
         store.SetFloat(Appearance.PTB1, 0.9f);
         using var game = HeadlessGame.Start(store);
 
-        game.Click(FrontMenu.NextCharacter);
+        game.Click(ControlNames.playerchangeUp);
 
         Assert.Equal(new Color(0.1f, 0.2f, 0.9f, 1f), Hair(game, "taichi"));
         Assert.Equal(new Color(0.8f, 0.3f, 0.3f, 1f), Hair(game, "honoka"));
@@ -74,7 +74,7 @@ public class CarouselTests
         using var game = MenuFixture.Start();
         game.Store.SetFloat(Appearance.R, 0f);
 
-        game.Click(FrontMenu.PreviousCharacter);
+        game.Click(ControlNames.playerchangeDown);
 
         Assert.Equal(new Color(0f, 0.3f, 0.3f, 1f), Hair(game, "honoka"));
     }
@@ -86,9 +86,9 @@ public class CarouselTests
     {
         using var game = MenuFixture.Start((Tutorial.play, 2));
 
-        game.Click(FrontMenu.NextCharacter);
+        game.Click(ControlNames.playerchangeUp);
         Assert.Equal(3, game.Store.GetInt(Tutorial.play, 0));
-        game.Click(FrontMenu.NextCharacter);
+        game.Click(ControlNames.playerchangeUp);
         Assert.Equal(3, game.Store.GetInt(Tutorial.play, 0));
     }
 
@@ -170,7 +170,7 @@ public class CarouselTests
     public void A_tap_on_an_arrow_turns_the_carousel_once()
     {
         using var game = MenuFixture.Start();
-        // "playerchange Up" stands on grid cell (7, 10): 96 × 54 pixel cells.
+        // The next-character arrow stands on grid cell (7, 10): 96 × 54 pixel cells.
         Finger(game, 7 * 96f, 10 * 54f, TouchPhase.Began);
         Finger(game, 7 * 96f, 10 * 54f, TouchPhase.Ended);
 

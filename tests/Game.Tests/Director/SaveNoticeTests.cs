@@ -12,7 +12,7 @@ public class SaveNoticeTests
     {
         using var engine = GameBoot.CreateEngine(new EngineOptions { StartupNotice = Notice, RethrowErrors = true, Clock = new FixedClock(1) });
         GameBoot.Launch(engine);
-        var box = engine.Scene.FindIncludingInactive("MissionText")!;
+        var box = engine.Scene.FindIncludingInactive(ControlNames.MissionText)!;
 
         Assert.True(box.activeInHierarchy);
         Assert.Equal(Notice, box.GetComponentInChildren<Text>(includeInactive: true)!.text);
@@ -22,6 +22,6 @@ public class SaveNoticeTests
 
         engine.Scenes.LoadScene(GameBoot.MainScene);
         engine.Frame(GameTime.FixedStep);
-        Assert.False(engine.Scene.FindIncludingInactive("MissionText")!.activeInHierarchy);
+        Assert.False(engine.Scene.FindIncludingInactive(ControlNames.MissionText)!.activeInHierarchy);
     }
 }

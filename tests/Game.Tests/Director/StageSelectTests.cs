@@ -18,7 +18,7 @@ public class StageSelectTests
 
         foreach (int expected in stages)
         {
-            game.Click(FrontMenu.StageSelectButton);
+            game.Click(ControlNames.stageselect);
             Assert.Equal(expected, game.Director.StageNo);
         }
     }
@@ -39,7 +39,7 @@ public class StageSelectTests
         Vector3 cameraAt, Vector3 carouselAt, int soldiers, int captains, string music)
     {
         using var game = MenuFixture.Start((Stats.Clash, 20));
-        for (int n = 0; n < presses; n++) game.Click(FrontMenu.StageSelectButton);
+        for (int n = 0; n < presses; n++) game.Click(ControlNames.stageselect);
         var d = game.Director;
 
         Assert.Equal(stage, d.StageNo);
@@ -62,7 +62,7 @@ public class StageSelectTests
         d.StageNo = -3;
         d.TitleText!.text = "難易度 HARD";
 
-        game.Click(FrontMenu.StageSelectButton);
+        game.Click(ControlNames.stageselect);
 
         Assert.Equal(-3, d.StageNo);
         Assert.Equal("", d.TitleText.text);
@@ -76,9 +76,9 @@ public class StageSelectTests
         using var game = MenuFixture.Start();
         game.Store.SetInt(Tutorial.play, 402);
 
-        game.Click(FrontMenu.StageSelectButton);
+        game.Click(ControlNames.stageselect);
         Assert.Equal(403, game.Store.GetInt(Tutorial.play, 0));
-        game.Click(FrontMenu.StageSelectButton);
+        game.Click(ControlNames.stageselect);
         Assert.Equal(403, game.Store.GetInt(Tutorial.play, 0));
     }
 }

@@ -23,7 +23,7 @@ public class CostumeTests
     {
         using var game = MenuFixture.Start();
         var d = game.Director;
-        game.Click(FrontMenu.CostumeButton);
+        game.Click(ControlNames.ClothChangeBt);
 
         Point(game, 3);
 
@@ -39,7 +39,7 @@ public class CostumeTests
     {
         using var game = MenuFixture.Start((Appearance.Cloth2, 1));
         var d = game.Director;
-        game.Click(FrontMenu.CostumeButton);
+        game.Click(ControlNames.ClothChangeBt);
 
         Point(game, 2);
 
@@ -54,7 +54,7 @@ public class CostumeTests
     {
         using var game = MenuFixture.Start((Stats.GOLD, 2000));
         var d = game.Director;
-        game.Click(FrontMenu.CostumeButton);
+        game.Click(ControlNames.ClothChangeBt);
 
         game.Click("c3ok");
 
@@ -77,7 +77,7 @@ public class CostumeTests
     public void A_costume_is_bought_only_with_its_price_in_hand(int costume, int gold, bool bought)
     {
         using var game = MenuFixture.Start((Stats.GOLD, gold));
-        game.Click(FrontMenu.CostumeButton);
+        game.Click(ControlNames.ClothChangeBt);
 
         game.Click("c" + costume + "ok");
 
@@ -90,7 +90,7 @@ public class CostumeTests
     {
         using var game = MenuFixture.Start((Stats.GOLD, 20000));
         var d = game.Director;
-        game.Click(FrontMenu.CostumeButton);
+        game.Click(ControlNames.ClothChangeBt);
 
         game.Click("c2ok");
         Assert.True(d.rappa!.isPlaying);

@@ -213,7 +213,7 @@ public class ShopTests
         var game = MenuFixture.Start((Tutorial.play, 446));
         var d = game.Director;
         d.StageNo = StageNumbers.Town;
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step(5);
         var keeper = game.FindAll<joy>().First(j => j.Name == keeperName).transform;
         var leader = d.targetObj!.GetComponent<player>()!;

@@ -24,7 +24,7 @@ public class StatusSheetTests
         store.SetFloat(Stats.ATSpeed, 0.08f);
         using var game = HeadlessGame.Start(store);
 
-        game.Click(FrontMenu.SettingsButton);
+        game.Click(ControlNames.SettingButton);
 
         // 700 × 1.05 in single precision is 734.99994, cut to 734.
         Assert.Equal(
@@ -44,7 +44,7 @@ public class StatusSheetTests
         var d = game.Director;
         d.StageNo = StageNumbers.Gym;
         d.Easy = 5;
-        game.Click(FrontMenu.GameStartButton);
+        game.Click(ControlNames.gamestrat);
         game.Step();
         var leader = d.targetObj!.GetComponent<player>()!;
         leader.hp = 321;
@@ -61,7 +61,7 @@ public class StatusSheetTests
         using var game = MenuFixture.Start((Stats.ComboLv, 2), (Stats.Jump, 30), (Stats.Guard, 12));
         var d = game.Director;
 
-        game.Click(FrontMenu.PowerUpButton);
+        game.Click(ControlNames.powerup);
 
         string Caption(Platform.UI.Slider? s) => s!.GetComponentInChildren<Platform.UI.Text>()!.text;
         Assert.Equal("攻撃力 24\nEXP 20", Caption(d.atSli));
@@ -77,7 +77,7 @@ public class StatusSheetTests
     {
         using var game = MenuFixture.Start((Stats.EXP, 100));
         var d = game.Director;
-        game.Click(FrontMenu.PowerUpButton);
+        game.Click(ControlNames.powerup);
 
         game.Click("AtPlus");
 
@@ -92,7 +92,7 @@ public class StatusSheetTests
     {
         using var game = MenuFixture.Start();
         var d = game.Director;
-        game.Click(FrontMenu.PowerUpButton);
+        game.Click(ControlNames.powerup);
         game.Click(PowerUpScreen.HairTab);
 
         Assert.Equal((0.8f, 0.3f, 0.3f), (d.RedSli!.value, d.GreenSli!.value, d.BlueSli!.value));
@@ -107,11 +107,11 @@ public class StatusSheetTests
             store.SetInt(Stats.EXP, 500);
             store.SetInt(Stats.GOLD, 400);
             using var game = HeadlessGame.Start(store);
-            game.Click(FrontMenu.PowerUpButton);
+            game.Click(ControlNames.powerup);
             game.Click("AtPlus");
             game.Click("AtPlus");
             game.Click(PowerUpScreen.Close);
-            game.Click(FrontMenu.CostumeButton);
+            game.Click(ControlNames.ClothChangeBt);
             game.Click("c2ok");
         }
         using (var store = new SqliteKeyValueStore(path))
@@ -120,7 +120,7 @@ public class StatusSheetTests
             var d = game.Director;
             Assert.Equal((32, 500 - 20 - 40, 100), (d.at, d.exp, d.Gold));
             Assert.Equal((2, 5), (d.NowClothNo, d.ClothAt));
-            game.Click(FrontMenu.PowerUpButton);
+            game.Click(ControlNames.powerup);
             Assert.Equal("攻撃力 32\nEXP 60", d.atSli!.GetComponentInChildren<Platform.UI.Text>()!.text);
             Assert.True(game.Object("honoka").GetComponent<player>()!.Cloth2.activeSelf);
         }

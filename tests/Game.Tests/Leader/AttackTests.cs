@@ -14,7 +14,7 @@ public class AttackTests
         using var arena = new LeaderArena();
         var l = arena.Leader;
         l.Combo = combo;
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         Assert.True(l.atlock);
         arena.Step();
         Assert.True(l.manim.IsInState(clip));
@@ -32,7 +32,7 @@ public class AttackTests
         using var arena = new LeaderArena();
         var l = arena.Leader;
         var volume = l.AtCollider.GetComponent<Collider>()!;
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         bool opened = false;
         for (int i = 0; i < 60; i++)
         {
@@ -51,7 +51,7 @@ public class AttackTests
         l.Combo = 3;
         int hp = l.hp;
         var down = l.KnockDownVolume.GetComponent<Collider>()!;
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         bool opened = false;
         for (int i = 0; i < 120; i++)
         {
@@ -70,7 +70,7 @@ public class AttackTests
         using var arena = new LeaderArena();
         var l = arena.Leader;
         arena.Hold("katana", HeldItems.Melee, attack: 12, durability: 30);
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         Assert.True(l.ganimlock);
         bool swung = false;
         for (int i = 0; i < 90; i++)
@@ -90,7 +90,7 @@ public class AttackTests
         using var arena = new LeaderArena();
         var l = arena.Leader;
         var axe = arena.Hold("axe", HeldItems.Melee, attack: 9, durability: 0);
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         arena.Step();
         Assert.True(axe.IsDestroyed);
         Assert.False(l.ganimlock);
@@ -102,7 +102,7 @@ public class AttackTests
     {
         using var arena = new LeaderArena();
         arena.Leader.Jump = true;
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         Assert.False(arena.Leader.atlock);
     }
 
@@ -113,11 +113,11 @@ public class AttackTests
         var l = arena.Leader;
         int baseAttack = l.BaseAtpoint;
         var chair = arena.Hold("isu", HeldItems.Throwable, attack: 8);
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         Assert.True(l.ganimlock);
         arena.Wait(0.5f);
 
-        Assert.Equal(17, chair.layer);
+        Assert.Equal(Layers.Thrown, chair.layer);
         Assert.Null(chair.transform.parent);
         Assert.False(chair.GetComponent<Rigidbody>()!.isKinematic);
         Assert.False(l.ItemGet);
@@ -132,7 +132,7 @@ public class AttackTests
         arena.Wait(2f);
         Assert.Equal(baseAttack, l.AtPoint);
         Assert.Equal(0, l.wepoAt);
-        Assert.Equal(0, chair.layer);
+        Assert.Equal(Layers.Item, chair.layer);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class AttackTests
         var l = arena.Leader;
         int baseAttack = l.BaseAtpoint;
         arena.Hold("isu", HeldItems.Throwable, attack: 8);
-        arena.Game.Click(HudBattle.AttackButton);
+        arena.Game.Click(ControlNames.AtBt);
         arena.Wait(0.6f);
         arena.Hold("katana", HeldItems.Melee, attack: 15);
         Assert.Equal(baseAttack + 15, l.AtPoint);
@@ -172,11 +172,11 @@ public class AttackTests
         int baseAttack = l.BaseAtpoint;
         arena.Hold("katana", HeldItems.Melee, attack: 12);
         l.musou = l.musouMax - 1;
-        arena.Game.Click(HudBattle.MusouButton);
+        arena.Game.Click(ControlNames.HakBt);
         Assert.False(l.MusouLock);
 
         l.musou = l.musouMax;
-        arena.Game.Click(HudBattle.MusouButton);
+        arena.Game.Click(ControlNames.HakBt);
         Assert.True(l.MusouLock);
         Assert.True(l.ganimlock);
         Assert.Equal(0, l.musou);

@@ -138,8 +138,8 @@ public class CameraRigTests
         using var arena = Rig();
         var d = arena.Director;
         var layers = arena.Game.Engine.RequireSystem<PhysicsSystem>().Layers;
-        int field = layers.NameToLayer("field");
-        if (field < 0) layers.SetName(field = 16, "field");
+        int field = layers.NameToLayer(Layers.FieldName);
+        if (field < 0) layers.SetName(field = Layers.Field, Layers.FieldName);
         var wall = arena.Scene.Build("wall");
         wall.layer = field;
         wall.transform.position = new Vector3(0f, 1.5f, -2.5f);
@@ -166,7 +166,7 @@ public class CameraRigTests
         Assert.False(d.Canvas0!.activeSelf);
         Assert.False(d.Canvas00!.activeSelf);
 
-        arena.Game.Click(HudBattle.MapClose);
+        arena.Game.Click(ControlNames.MapExit);
         Assert.False(d.MapEnabled || d.settingswithch || d.pauseOnOff);
         Assert.Equal(1f, arena.Game.Engine.Time.timeScale);
         Assert.Equal(-50, d.stage3Mode);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform.UI;
+using Minagiri.Progress;
 
 namespace Minagiri.Tests.Leader;
 
@@ -76,7 +77,7 @@ public class DamageTests
         var l = arena.Leader;
         (l.hp, l.maxhp) = (100000, 100000);
         var attacker = arena.Soldier(team: 0, attack: 5, new Vector3(20f, 0f, 20f));
-        var strike = arena.BlowVolume(attacker.gameObject, 8, "weapon");
+        var strike = arena.BlowVolume(attacker.gameObject, Layers.SoldierWeapon, "weapon");
         l.GunDamegeHit(1);
         l.GunDamegeHit(1);
         arena.Strike(strike);
@@ -90,12 +91,12 @@ public class DamageTests
         var l = arena.Leader;
         (l.hp, l.maxhp, l.Def, l.musou) = (500, 650, 12, 0);
         var attacker = arena.Soldier(team: 0, attack: 10, new Vector3(20f, 0f, 20f));
-        arena.Strike(arena.BlowVolume(attacker.gameObject, 8, "weapon"));
+        arena.Strike(arena.BlowVolume(attacker.gameObject, Layers.SoldierWeapon, "weapon"));
         Assert.Equal(502, l.hp);
         Assert.Equal(10, l.musou);
 
         l.hp = 649;
-        arena.Strike(arena.BlowVolume(attacker.gameObject, 8, "weapon2"));
+        arena.Strike(arena.BlowVolume(attacker.gameObject, Layers.SoldierWeapon, "weapon2"));
         Assert.Equal(650, l.hp);
     }
 
@@ -111,7 +112,7 @@ public class DamageTests
         arena.Director.StageNo = stage;
         l.hp = 500;
         var attacker = arena.Soldier(attackerTeam, attack: 30, new Vector3(20f, 0f, 20f));
-        arena.Strike(arena.BlowVolume(attacker.gameObject, 8, "weapon"));
+        arena.Strike(arena.BlowVolume(attacker.gameObject, Layers.SoldierWeapon, "weapon"));
         Assert.Equal(hurts, l.hp < 500);
     }
 
@@ -122,7 +123,7 @@ public class DamageTests
         var l = arena.Leader;
         (l.hp, l.Def) = (500, 0);
         var attacker = arena.Soldier(team: 2, attack: 40, new Vector3(20f, 0f, 20f));
-        arena.Strike(arena.BlowVolume(attacker.gameObject, 11, "AttackHani"));
+        arena.Strike(arena.BlowVolume(attacker.gameObject, Layers.KnockDownStrike, "AttackHani"));
         Assert.Equal(460, l.hp);
         Assert.True(l.SiawaseLock);
         Assert.True(l.ganimlock);
@@ -138,12 +139,12 @@ public class DamageTests
     }
 
     [Fact]
-    public void Any_other_layer_eleven_volume_hits_for_five_hundred_whoever_sent_it()
+    public void Any_other_knock_down_strike_volume_hits_for_five_hundred_whoever_sent_it()
     {
         using var arena = new LeaderArena();
         var l = arena.Leader;
         (l.hp, l.maxhp, l.Def) = (800, 1000, 50);
-        arena.Strike(arena.BlowVolume(null, 11, "blast"));
+        arena.Strike(arena.BlowVolume(null, Layers.KnockDownStrike, "blast"));
         Assert.Equal(300, l.hp);
         Assert.True(l.SiawaseLock);
     }
@@ -154,7 +155,7 @@ public class DamageTests
         using var arena = new LeaderArena();
         var l = arena.Leader;
         l.hp = 400;
-        arena.Strike(arena.BlowVolume(null, 11, "blast"));
+        arena.Strike(arena.BlowVolume(null, Layers.KnockDownStrike, "blast"));
         Assert.False(arena.Director.settingswithch);
         arena.Wait(2f);
         Assert.True(arena.Director.settingswithch);
@@ -168,7 +169,7 @@ public class DamageTests
         l.hp = 500;
         l.MusouLock = true;
         l.GunDamegeHit(50);
-        arena.Strike(arena.BlowVolume(null, 11, "blast"));
+        arena.Strike(arena.BlowVolume(null, Layers.KnockDownStrike, "blast"));
         l.MusouLock = false;
         l.SiawaseLock = true;
         l.GunDamegeHit(50);
@@ -180,7 +181,10 @@ public class DamageTests
     {
         using var arena = new LeaderArena();
         var l = arena.Leader;
-        (l.hp, l.Def, l.SpecialDEF) = (500, 5, 10);
+        (l.hp, l.Def) = (500, 5);
+        // The grab's missions check gives the leader the stored special defence before the damage is taken.
+        arena.Store.SetInt(Stats.Special, 10);
+        l.SpecialDEF = 3;
         l.Siawase(100);
         Assert.Equal(415, l.hp);
         Assert.True(l.SiawaseLock);

@@ -5,7 +5,7 @@ namespace Minagiri.Tests.Leader;
 
 public class GunTests
 {
-    const string Attack = HudBattle.AttackButton;
+    const string Attack = ControlNames.AtBt;
 
     [Theory]
     [InlineData(HeldItems.HandGun, 1)]
@@ -157,7 +157,7 @@ public class GunTests
 
         l.transform.position = new Vector3(6f, 0f, 0f);
         var body = arena.Scene.Build("hei");
-        body.layer = 15;
+        body.layer = Layers.SoldierBody;
         body.transform.position = new Vector3(0f, 1f, 12f);
         body.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, 1f);
         arena.Scene.Add(body);

@@ -25,7 +25,7 @@ internal sealed class LeaderArena : IDisposable
         Scene.Destroy(Game.Find("taichi")!);
         Scene.Destroy(Game.Find("aoi")!);
         // The arena is an open floor: the town's buildings would stand in the way of shots and throws.
-        foreach (var node in Minagiri.Town.TownLoader.Shipped.Nodes)
+        foreach (var node in Minagiri.Content.Town.TownLoader.Shipped.Nodes)
             if (node.IsTopLevel) Game.Find(node.Name)?.SetActive(false);
 
         var floor = Scene.Build("floor");
@@ -92,6 +92,9 @@ internal sealed class LeaderArena : IDisposable
         record.at = attack;
         record.hp = durability;
         Scene.Add(item);
+        // Items wake with the scene, long before anything lifts them.
+        Game.Engine.RunPendingStarts();
+        record.hp = durability;
         return item;
     }
 
@@ -103,7 +106,7 @@ internal sealed class LeaderArena : IDisposable
     {
         var o = Scene.Build("hei");
         o.tag = "Enemy";
-        o.layer = 15;
+        o.layer = Layers.SoldierBody;
         o.transform.position = position;
         var s = o.AddComponent<HumanSc>();
         s.enabled = false;
@@ -118,7 +121,7 @@ internal sealed class LeaderArena : IDisposable
     }
 
     /// <summary>
-    /// A blow volume (a soldier's strike on layer 8, its reach "AttackHani" on 11, or anything else on 11)
+    /// A blow volume (a soldier's weapon, its reach "AttackHani" on the knock-down strike layer, or anything else there)
     /// under <paramref name="owner"/>, parked far away; <see cref="Strike"/> sweeps it through the leader.
     /// </summary>
     public GameObject BlowVolume(GameObject? owner, int layer, string name)

@@ -35,7 +35,7 @@ public class TemplateTests
 
         var o = s.gameObject;
         Assert.Equal(SoldierRegistry.EnemyTag, o.tag);
-        Assert.Equal(SoldierLayers.Soldier, o.layer);
+        Assert.Equal(Layers.SoldierBody, o.layer);
         Assert.NotNull(s.agent);
         Assert.True(o.GetComponent<Rigidbody>()!.isKinematic);
         var body = o.GetComponent<CapsuleCollider>()!;
@@ -51,7 +51,7 @@ public class TemplateTests
             if (c == body) continue;
             Assert.True(c.isTrigger, c.gameObject.name);
             Assert.False(c.enabled, c.gameObject.name);
-            Assert.Contains(c.gameObject.layer, new[] { SoldierLayers.Weapon, SoldierLayers.KnockDown });
+            Assert.Contains(c.gameObject.layer, new[] { Layers.SoldierWeapon, Layers.KnockDownStrike });
         }
         var renderer = o.GetComponent<CharacterRenderer>()!;
         Assert.Same(s.ren, renderer);
@@ -85,7 +85,7 @@ public class TemplateTests
         var plain = SoldierTemplates.Place(arena.Scene, SoldierTemplates.hon1, -Vector3.One).GetComponent<SoldierVolumes>()!;
 
         Assert.Equal("AttackHani", zou.reach!.gameObject.name);
-        Assert.Equal(SoldierLayers.KnockDown, zou.reach.gameObject.layer);
+        Assert.Equal(Layers.KnockDownStrike, zou.reach.gameObject.layer);
         Assert.NotNull(gunner.muzzle);
         Assert.Null(plain.reach);
         Assert.Null(plain.muzzle);

@@ -1,5 +1,5 @@
 using Minagiri.Platform;
-using Minagiri.Testing;
+using Minagiri.Content.Testing;
 
 namespace Minagiri.Tests.Reliability;
 
@@ -14,10 +14,18 @@ public class MonkeyTests
         Assert.True(report.Reloads > 0, "the run never loaded the scene again");
         Assert.True(report.StartupsChecked > report.Reloads, "a scene load went unchecked");
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
-        Assert.Contains(FrontMenu.SettingsButton, report.PressedControls);
-        Assert.Contains(FrontMenu.GameStartButton, report.PressedControls);
-        string[] growth = [FrontMenu.PowerUpButton, FrontMenu.CostumeButton, PowerUpScreen.HairTab, PowerUpScreen.StatsTab, PowerUpScreen.Close,
-                           CostumeList.Close, StatusSheetPage.Close, "AtPlus"];
+        Assert.Contains(ControlNames.SettingButton, report.PressedControls);
+        Assert.Contains(ControlNames.gamestrat, report.PressedControls);
+        // The town's quest board is reached through the menu's stage round and the town's own button.
+        Assert.Contains(ControlNames.QuestBt, report.PressedControls);
+        // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
+        Assert.Contains(PauseScreen.Toggle, report.PressedControls);
+        Assert.Contains(PauseScreen.Resume, report.PressedControls);
+        Assert.Contains(MenuBoxes.CreditsClose, report.PressedControls);
+        Assert.Contains(MenuBoxes.QuitNo, report.PressedControls);
+        Assert.Contains(HouseAdCard.CloseControl, report.PressedControls);
+        string[] growth = [ControlNames.powerup, ControlNames.ClothChangeBt, PowerUpScreen.HairTab, PowerUpScreen.StatsTab, PowerUpScreen.Close,
+                           CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok"];
         var missed = growth.Where(c => !report.PressedControls.Contains(c)).ToArray();
         Assert.True(missed.Length == 0, "the run never pressed " + string.Join(", ", missed));
         // A walk into a shopkeeper opens the shop, and any of its buttons closes it again.
@@ -42,13 +50,23 @@ public class MonkeyTests
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_run()
+    public void The_same_seed_plays_the_same_run_to_the_same_store()
     {
-        var first = MonkeyRun.Run(seed: 11, events: 2_000);
-        var second = MonkeyRun.Run(seed: 11, events: 2_000);
+        var (first, firstStore) = Replay(seed: 11, events: 2_000);
+        var (second, secondStore) = Replay(seed: 11, events: 2_000);
 
         Assert.Equal(first.Frames, second.Frames);
         Assert.Equal(first.Reloads, second.Reloads);
         Assert.Equal(first.PressedControls.OrderBy(n => n), second.PressedControls.OrderBy(n => n));
+        Assert.NotEmpty(firstStore.Contents);
+        Assert.Equal(firstStore.Writes, secondStore.Writes);
+        Assert.Equal(firstStore.Contents, secondStore.Contents);
+    }
+
+    static (MonkeyReport, RecordingStore) Replay(int seed, long events)
+    {
+        var store = new RecordingStore();
+        using var game = HeadlessGame.Start(store, seed);
+        return (new MonkeyRun(game, seed).Run(events), store);
     }
 }

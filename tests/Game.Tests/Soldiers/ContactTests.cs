@@ -29,7 +29,7 @@ public class ContactTests
         arena.Step();
         int hp = s.hp;
 
-        s.Touch(Volume(arena, SoldierLayers.KnockDown, arena.Leader.transform));
+        s.Touch(Volume(arena, Layers.KnockDownStrike, arena.Leader.transform));
 
         Assert.Equal(hp - 8 - 20 - 10, s.hp);
         Assert.True(s.DownLock);
@@ -49,7 +49,7 @@ public class ContactTests
         var s = arena.Soldier<TouchableSoldier>(Sides.Aoi, 6, Vector3.Zero);
         arena.Step();
 
-        s.Touch(Volume(arena, SoldierLayers.LeaderAttack, arena.Leader.transform));
+        s.Touch(Volume(arena, Layers.LeaderAttack, arena.Leader.transform));
 
         Assert.Equal(35, arena.Leader.musou);
         Assert.True(s.Death);
@@ -65,7 +65,7 @@ public class ContactTests
         var own = arena.Soldier<TouchableSoldier>(Sides.Honoka, 6, Vector3.Zero);
         var foe = arena.Soldier<TouchableSoldier>(Sides.Aoi, 6, Vector3.One);
         arena.Step();
-        var item = Volume(arena, SoldierLayers.Thrown, name: "desk");
+        var item = Volume(arena, Layers.Thrown, name: "desk");
 
         own.Touch(item);
         foe.Touch(item);
@@ -89,7 +89,7 @@ public class ContactTests
         var victim = arena.Soldier<TouchableSoldier>(victimSide, 6, Vector3.Zero);
         arena.Step();
         attacker.AtPoint = 25;
-        var weapon = Volume(arena, SoldierLayers.Weapon, attacker.transform, "katana");
+        var weapon = Volume(arena, Layers.SoldierWeapon, attacker.transform, "katana");
 
         victim.Touch(weapon);
 
@@ -135,9 +135,10 @@ public class ContactTests
     {
         var (arena, s, _) = Quest(item, item);
 
-        s.Touch(Volume(arena, SoldierLayers.Leader, arena.Leader.transform));
+        s.Touch(Volume(arena, Layers.LeaderBody, arena.Leader.transform));
 
-        Assert.Equal(QuestFlags.Achieved, arena.Store.GetInt(flag, 0));
+        // Achieved, and the missions check that follows pays it at once.
+        Assert.Equal(QuestFlags.Paid, arena.Store.GetInt(flag, 0));
         Assert.Equal(durability, arena.Leader.wepoHp);
     }
 
@@ -146,7 +147,7 @@ public class ContactTests
     {
         var (arena, s, _) = Quest("りんご", "黒板");
 
-        s.Touch(Volume(arena, SoldierLayers.Leader, arena.Leader.transform));
+        s.Touch(Volume(arena, Layers.LeaderBody, arena.Leader.transform));
 
         Assert.Equal(0, arena.Store.GetInt(QuestFlags.hosii4, 0));
         Assert.Equal(0, arena.Store.GetInt(QuestFlags.hosii6, 0));
@@ -159,7 +160,7 @@ public class ContactTests
         var (arena, s, _) = Quest(WantedItems.HonokaSwimsuit, WantedItems.HonokaSwimsuit);
         arena.Director.hon3 = SoldierArena.Template("hon3");
 
-        s.Touch(Volume(arena, SoldierLayers.Leader, arena.Leader.transform));
+        s.Touch(Volume(arena, Layers.LeaderBody, arena.Leader.transform));
 
         Assert.Equal(1000 - 1600, arena.Leader.wepoHp);    // once for the flag, once for the swimsuit
         arena.Wait(2f);
@@ -180,7 +181,7 @@ public class ContactTests
         });
         arena.Step();
         Assert.False(diploma.activeSelf);
-        var stand = Volume(arena, SoldierLayers.Default, name: "sotu");
+        var stand = Volume(arena, Layers.Item, name: "sotu");
         stand.gameObject.tag = "isu";
         stand.transform.position = new Vector3(4f, 0f, 2f);
 
@@ -191,6 +192,6 @@ public class ContactTests
         Assert.Equal(new Vector3(4f, 0f, 2f), s.transform.position);
         arena.Wait(2f);
         Assert.Equal(4, s.SotugyoMode);
-        Assert.Equal(QuestFlags.Achieved, arena.Store.GetInt(QuestFlags.sotu1, 0));
+        Assert.Equal(QuestFlags.Paid, arena.Store.GetInt(QuestFlags.sotu1, 0));
     }
 }

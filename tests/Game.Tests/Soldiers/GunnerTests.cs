@@ -54,7 +54,7 @@ public class GunnerTests
     public void An_obstacle_in_the_line_locks_the_gun_for_half_a_second()
     {
         var (arena, s) = GunnerAtLeader();
-        Wall(arena, SoldierLayers.Obstacle);
+        Wall(arena, Layers.Field);
 
         arena.Step();
         Assert.True(s.GunHeiAgentLock);
@@ -70,7 +70,7 @@ public class GunnerTests
     public void Walls_on_other_layers_do_not_stop_the_shot()
     {
         var (arena, s) = GunnerAtLeader();
-        Wall(arena, SoldierLayers.Default);
+        Wall(arena, Layers.Item);
 
         arena.Step();
 

@@ -100,7 +100,7 @@ public class MoraleTests
             arena.Step();
             int before = own.hp;
             var strike = arena.Scene.Build("AtCollider", arena.Leader.transform);
-            strike.layer = SoldierLayers.LeaderAttack;
+            strike.layer = Layers.LeaderAttack;
             var volume = strike.AddComponent<BoxCollider>();
             volume.isTrigger = true;
             arena.Scene.Add(strike);

@@ -5,7 +5,7 @@ namespace Minagiri.Tests;
 
 public class QueryTests
 {
-    const int GunnerMask = 34304; // layers 9, 10 and 15
+    const int GunnerMask = (1 << 9) | (1 << 10) | (1 << 15);
 
     [Fact]
     public void A_thin_sphere_cast_hits_the_first_of_two_soldiers_in_line()

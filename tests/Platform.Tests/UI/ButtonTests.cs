@@ -13,7 +13,7 @@ public class ButtonTests
     public void A_tap_inside_clicks_once_and_the_handler_runs_before_the_frame_updates()
     {
         var f = new UiFixture();
-        var (button, clicks) = f.Button("playbt", 100, 100);
+        var (button, clicks) = f.Button("start", 100, 100);
         var journal = new List<string>();
         button.onClick.AddListener(() => journal.Add("click"));
         var probe = f.Engine.Scene.Create("probe").AddComponent<UpdateProbe>();
@@ -82,8 +82,8 @@ public class ButtonTests
     public void Press_by_name_clicks_the_active_control_and_reports_a_missing_one()
     {
         var f = new UiFixture();
-        var (_, clicks) = f.Button("AtBt", 100, 100);
-        Assert.True(f.Ui.Press("AtBt"));
+        var (_, clicks) = f.Button("attack", 100, 100);
+        Assert.True(f.Ui.Press("attack"));
         Assert.False(f.Ui.Press("NoSuchButton"));
         Assert.Equal(1, clicks.Count);
     }
@@ -137,7 +137,7 @@ public class ButtonTests
     {
         var f = new UiFixture();
         var (craftUp, _) = f.Button("CraftUpBt", 100, 100);
-        var (jump, jumps) = f.Button("JumpBt", 600, 100);
+        var (jump, jumps) = f.Button("jump", 600, 100);
         var events = craftUp.gameObject.AddComponent<PointerEvents>();
         var journal = new List<string>();
         events.onPointerDown.AddListener(() => journal.Add("down"));
@@ -156,12 +156,12 @@ public class ButtonTests
     public void Hold_and_release_by_name_press_like_a_finger_kept_down()
     {
         var f = new UiFixture();
-        var (button, clicks) = f.Button("AtBt", 100, 100);
-        Assert.True(f.Ui.Hold("AtBt"));
+        var (button, clicks) = f.Button("attack", 100, 100);
+        Assert.True(f.Ui.Hold("attack"));
         Assert.Equal(SelectionState.Pressed, button.currentState);
         Assert.Equal(0, clicks.Count);
-        Assert.True(f.Ui.Release("AtBt"));
-        Assert.False(f.Ui.Release("AtBt"));
+        Assert.True(f.Ui.Release("attack"));
+        Assert.False(f.Ui.Release("attack"));
         Assert.Equal((1, SelectionState.Normal), (clicks.Count, button.currentState));
     }
 

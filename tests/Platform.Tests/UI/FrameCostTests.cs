@@ -11,7 +11,7 @@ public class FrameCostTests
     public void Laying_out_and_dispatching_a_busy_screen_allocates_nothing_per_frame()
     {
         var f = new UiFixture();
-        var stick = f.Live(UiFactory.Joystick(f.Root, "Fixed Joystick", Vector2.Zero, new(40, 40), 200));
+        var stick = f.Live(UiFactory.Joystick(f.Root, "stick", Vector2.Zero, new(40, 40), 200));
         var list = UiFactory.ScrollView(f.Root, "MainScrollView", Vector2.Zero, new(700, 100), new(400, 400));
         for (int i = 0; i < 12; i++)
         {
@@ -20,7 +20,7 @@ public class FrameCostTests
         }
         f.Live(list);
         f.Live(UiFactory.Slider(f.Root, "bgms", Vector2.Zero, new(300, 600), new(400, 40), 0, 1, false));
-        f.Live(UiFactory.Gauge(f.Root, "HpSlider", Vector2.Zero, new(300, 560), new(400, 20), Color.green, 100));
+        f.Live(UiFactory.Gauge(f.Root, "gauge", Vector2.Zero, new(300, 560), new(400, 20), Color.green, 100));
 
         var input = f.Engine.Input;
         input.SetTouch(0, new(140, 140), TouchPhase.Began);

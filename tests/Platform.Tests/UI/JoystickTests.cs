@@ -10,7 +10,7 @@ public class JoystickTests
     static (UiFixture f, Joystick stick) Make()
     {
         var f = new UiFixture();
-        var stick = f.Live(UiFactory.Joystick(f.Root, "Fixed Joystick", Vector2.Zero, new(200, 200), 200));
+        var stick = f.Live(UiFactory.Joystick(f.Root, "stick", Vector2.Zero, new(200, 200), 200));
         f.Step();
         return (f, stick);
     }

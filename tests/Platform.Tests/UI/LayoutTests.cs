@@ -61,7 +61,7 @@ public class LayoutTests
     public void Local_scale_grows_an_element_and_its_children_about_the_pivot()
     {
         var f = new UiFixture();
-        var button = UiFactory.Group(f.Root, "AtBt", new(0.5f), Vector2.Zero, new(200, 100));
+        var button = UiFactory.Group(f.Root, "attack", new(0.5f), Vector2.Zero, new(200, 100));
         var child = UiFactory.Group(button.transform, "icon", Vector2.Zero, Vector2.Zero, new(20, 10));
         f.Live(button);
         button.transform.localScale = new Vector3(1.5f, 1.5f, 1f);
@@ -76,7 +76,7 @@ public class LayoutTests
         // How the on-screen buttons are laid out on a grid of twentieths of the screen.
         var f = new UiFixture(1920, 1080);
         var panel = UiFactory.Group(f.Root, "HUD", new(1f, 0f), new(-100, 40), new(600, 400));
-        var button = UiFactory.Group(panel.transform, "AtBt", new(0.5f), Vector2.Zero, new(180, 180));
+        var button = UiFactory.Group(panel.transform, "attack", new(0.5f), Vector2.Zero, new(180, 180));
         f.Live(panel);
         button.position = new Vector2(15.3f * 96, 5 * 54);
         f.Ui.Refresh();
@@ -88,7 +88,7 @@ public class LayoutTests
     public void Resizing_the_window_moves_anchored_controls_with_it()
     {
         var f = new UiFixture(1280, 720);
-        var (button, clicks) = f.Button("SettingBt", 0, 0);
+        var (button, clicks) = f.Button("settings", 0, 0);
         var r = button.GetComponent<UiRect>()!;
         r.Place(new(1f), new(-10, -10), new(200, 100));
         f.Engine.Screen.Resize(1600, 900);

@@ -67,13 +67,13 @@ public class SliderTests
     public void A_gauge_shows_its_value_as_the_fill_and_ignores_fingers()
     {
         var f = new UiFixture();
-        var g = f.Live(UiFactory.Gauge(f.Root, "HpSlider", Vector2.Zero, new(100, 100), new(400, 30), Color.green, max: 200f));
+        var g = f.Live(UiFactory.Gauge(f.Root, "gauge", Vector2.Zero, new(100, 100), new(400, 30), Color.green, max: 200f));
         g.value = 50f;
         f.Drag(new(150, 115), new(480, 115));
         f.Step();
         Assert.Equal(50f, g.value);
         Assert.Equal(100f, g.fillRect!.screenRect.width, 3);
-        Assert.False(f.Ui.SetSlider("HpSlider", 10f));
+        Assert.False(f.Ui.SetSlider("gauge", 10f));
         Assert.Equal(50f, g.value);
     }
 

@@ -36,7 +36,7 @@ public class TextLayoutTests
     public void Best_fit_picks_the_largest_size_at_which_the_lines_fit()
     {
         var f = new UiFixture();
-        var t = f.Live(UiFactory.Label(f.Root, "Anaunsu", System.Numerics.Vector2.Zero, new(0, 0), new(200, 100), "難易度を選んでください", 60, Color.white));
+        var t = f.Live(UiFactory.Label(f.Root, "announce", System.Numerics.Vector2.Zero, new(0, 0), new(200, 100), "難易度を選んでください", 60, Color.white));
         t.resizeTextForBestFit = true;
         t.resizeTextMinSize = 10;
         t.resizeTextMaxSize = 60;
