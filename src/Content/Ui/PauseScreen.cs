@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The pause screen (<c>pause</c>): a banner saying whether the game stands frozen (<c>ooff</c>, which
@@ -10,7 +10,7 @@ namespace Minagiri;
 /// </summary>
 public static class PauseScreen
 {
-    public const string Toggle = "PauseOn", Resume = "PauseBtExit";
+    public const string Toggle = ControlNames.PauseOn, Resume = ControlNames.PauseBtExit;
 
     static readonly UiStyle Style = MenuStyles.Banner with { button = Color.Hex(0x2F6FDE) };
 

@@ -1,6 +1,5 @@
 using Minagiri.Desktop.Input;
 using System.Reflection;
-using Minagiri.Desktop;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;
@@ -12,14 +11,15 @@ namespace Minagiri.Tests.UI;
 public class ControlNamesTests
 {
     /// <summary>
-    /// Names of the grid whose screens are not built yet (the tutorial box, the quest and map buttons, the
-    /// pause screen, the links and the erase-all box). A screen that gets built takes its names off this list.
+    /// Names of the grid whose screens are not built yet (the tutorial box, the quest and map buttons) or that
+    /// the screens place elsewhere (the settings and plain-video buttons keep clear of the morale bars and of
+    /// the special stage's button). A screen that gets built takes its names off this list.
     /// </summary>
     static readonly string[] NotBuiltYet =
     [
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
         ControlNames.InfoBt, ControlNames.ExitBt,
-        ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.watchads,
+        ControlNames.SettingBt, ControlNames.watchads,
         ControlNames.AllKesu,
     ];
 
