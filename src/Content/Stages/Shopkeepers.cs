@@ -23,6 +23,9 @@ public static class Shopkeepers
     /// <summary>Facing the leader who arrives from the school.</summary>
     const float Facing = 270f;
 
+    /// <summary>Whether <paramref name="item"/> is one of the shopkeepers (the jonson mount shares the name ジョンソン).</summary>
+    public static bool IsShopkeeper(joy item) => item.gameObject.name == ObjectName && All.Any(k => k.Name == item.Name);
+
     public static void Build(Scene scene, TownLayout layout)
     {
         foreach (var (place, name, team) in All)

@@ -187,7 +187,7 @@ public sealed class MonkeyRun
 
     const int VisitFrames = 400;
     /// <summary>How often, after an event in the town, the player goes shopping.</summary>
-    const float VisitChance = 0f;
+    const float VisitChance = 0.015f;
 
     /// <summary>
     /// In the town, a walk up to one of the shopkeepers, as a player goes shopping. Its draws come from a
@@ -198,7 +198,7 @@ public sealed class MonkeyRun
         var director = Game.Director;
         var leader = director.targetObj;
         if (director.gamestance != 2 || leader == null) return;
-        var keepers = Game.FindAll<joy>().Where(j => Shopkeepers.All.Any(k => k.Name == j.Name)).ToList();
+        var keepers = Game.FindAll<joy>().Where(Shopkeepers.IsShopkeeper).ToList();
         if (keepers.Count == 0) return;
         var keeper = keepers[visits.Range(0, keepers.Count)].transform;
         for (int n = 0; n < VisitFrames && director.JonsonShop is { activeSelf: false } && Game.Director == director; n++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Content.Stages;
 using Minagiri.Platform;
 using Minagiri.Progress;
 using Minagiri.Tests.Director;
@@ -215,7 +216,7 @@ public class ShopTests
         d.StageNo = StageNumbers.Town;
         game.Click(ControlNames.gamestrat);
         game.Step(5);
-        var keeper = game.FindAll<joy>().First(j => j.Name == keeperName).transform;
+        var keeper = game.FindAll<joy>().First(j => Shopkeepers.IsShopkeeper(j) && j.Name == keeperName).transform;
         var leader = d.targetObj!.GetComponent<player>()!;
         leader.transform.position = keeper.position + new Vector3(0f, 0.05f, -1.2f);
         leader.rb.velocity = Vector3.Zero;
