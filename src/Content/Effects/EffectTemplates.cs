@@ -14,9 +14,9 @@ public static class EffectTemplates
     {
         var o = scene.Build("bakuhatu");
         var blast = o.AddComponent<ParticleSystem>();
-        blast.kind = ParticleKind.Explosion;
+        blast.Effect = ParticleEffects.Explosion;
         var smoke = scene.Build("smoke", o.transform).AddComponent<ParticleSystem>();
-        smoke.kind = ParticleKind.Smoke;
+        smoke.Effect = ParticleEffects.Smoke;
         var sound = o.AddComponent<AudioSource>();
         sound.clip = SoundBank.Shared["explosion"];
         sound.playOnAwake = true;
@@ -38,8 +38,8 @@ public static class EffectTemplates
     {
         var o = scene.Build("CarkFire", parent);
         o.transform.localPosition = at;
-        o.AddComponent<ParticleSystem>().kind = ParticleKind.Fire;
-        scene.Build("smoke", o.transform).AddComponent<ParticleSystem>().kind = ParticleKind.Smoke;
+        o.AddComponent<ParticleSystem>().Effect = ParticleEffects.Fire;
+        scene.Build("smoke", o.transform).AddComponent<ParticleSystem>().Effect = ParticleEffects.Smoke;
         o.SetActive(false);
         return o;
     }

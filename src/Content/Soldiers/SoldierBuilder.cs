@@ -110,7 +110,7 @@ public static class SoldierBuilder
         var hit = scene.Build("hit", parent);
         hit.transform.localPosition = new Vector3(0f, 1.2f, 0.35f);
         var sparks = hit.AddComponent<ParticleSystem>();
-        sparks.kind = ParticleKind.HitSpark;
+        sparks.Effect = ParticleEffects.HitSpark;
         sparks.playOnAwake = false;
         var sound = hit.AddComponent<AudioSource>();
         sound.clip = SoundBank.Shared["hit"];
@@ -149,7 +149,7 @@ public static class SoldierBuilder
             var pl = scene.Build("pl", o.transform);
             pl.transform.localPosition = new Vector3(0.2f, 1.35f, 0.7f);
             v.muzzle = pl.AddComponent<ParticleSystem>();
-            v.muzzle.kind = ParticleKind.MuzzleFlash;
+            v.muzzle.Effect = ParticleEffects.MuzzleFlash;
             v.muzzle.playOnAwake = false;
             v.shot = pl.AddComponent<AudioSource>();
             v.shot.clip = SoundBank.Shared[kind.HeiNo == 7 ? "AKSE" : "HandGunSE"];
