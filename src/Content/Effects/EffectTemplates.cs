@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
@@ -18,7 +19,7 @@ public static class EffectTemplates
         var smoke = scene.Build("smoke", o.transform).AddComponent<ParticleSystem>();
         smoke.Effect = ParticleEffects.Smoke;
         var sound = o.AddComponent<AudioSource>();
-        sound.clip = SoundBank.Shared["explosion"];
+        sound.clip = GameSounds.Bank["explosion"];
         sound.playOnAwake = true;
         return o;
     });

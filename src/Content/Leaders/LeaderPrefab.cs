@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
@@ -208,7 +209,7 @@ public static class LeaderPrefab
         var hit = scene.Build("hit", root.transform);
         hit.transform.localPosition = new Vector3(0f, 1.2f, 0.4f);
         p.hit = Particles(hit, ParticleEffects.HitSpark);
-        hit.AddComponent<AudioSource>().clip = SoundBank.Shared["hit"];
+        hit.AddComponent<AudioSource>().clip = GameSounds.Bank["hit"];
 
         var muzzle = scene.Build("pl", root.transform);
         muzzle.transform.localPosition = new Vector3(0.25f, 1.3f, 0.8f);
@@ -220,7 +221,7 @@ public static class LeaderPrefab
 
         var defeat = scene.Build("yarare", root.transform);
         p.yarare = defeat.AddComponent<AudioSource>();
-        p.yarare.clip = SoundBank.Shared["yarare"];
+        p.yarare.clip = GameSounds.Bank["yarare"];
     }
 
     static ParticleSystem Particles(GameObject o, ParticleEffect effect)

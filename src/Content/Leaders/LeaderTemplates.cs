@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
@@ -56,7 +57,7 @@ public static class LeaderTemplates
         var fire = root.AddComponent<ParticleSystem>();
         fire.Effect = ParticleEffects.Explosion;
         var boom = root.AddComponent<AudioSource>();
-        boom.clip = SoundBank.Shared["explosion"];
+        boom.clip = GameSounds.Bank["explosion"];
         boom.playOnAwake = true;
         var body = root.AddComponent<Rigidbody>();
         body.isKinematic = true;
@@ -73,7 +74,7 @@ public static class LeaderTemplates
         var root = scene.Build("GunHitEffect");
         root.AddComponent<ParticleSystem>().Effect = ParticleEffects.HitSpark;
         var sound = root.AddComponent<AudioSource>();
-        sound.clip = SoundBank.Shared["hita"];
+        sound.clip = GameSounds.Bank["hita"];
         sound.playOnAwake = true;
         return root;
     }

@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Content.Effects;
 using Minagiri.Platform;
@@ -101,7 +102,7 @@ public static class SoldierBuilder
     static AudioSource Voice(GameObject o, string sound)
     {
         var a = o.AddComponent<AudioSource>();
-        a.clip = SoundBank.Shared[sound];
+        a.clip = GameSounds.Bank[sound];
         return a;
     }
 
@@ -113,7 +114,7 @@ public static class SoldierBuilder
         sparks.Effect = ParticleEffects.HitSpark;
         sparks.playOnAwake = false;
         var sound = hit.AddComponent<AudioSource>();
-        sound.clip = SoundBank.Shared["hit"];
+        sound.clip = GameSounds.Bank["hit"];
         return hit;
     }
 
@@ -152,7 +153,7 @@ public static class SoldierBuilder
             v.muzzle.Effect = ParticleEffects.MuzzleFlash;
             v.muzzle.playOnAwake = false;
             v.shot = pl.AddComponent<AudioSource>();
-            v.shot.clip = SoundBank.Shared[kind.HeiNo == 7 ? "AKSE" : "HandGunSE"];
+            v.shot.clip = GameSounds.Bank[kind.HeiNo == 7 ? "AKSE" : "HandGunSE"];
         }
 
         anim.On(SoldierController.WeaponOnEvent, v.WeaponOn);
