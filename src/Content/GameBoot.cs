@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
@@ -19,7 +20,7 @@ public static class GameBoot
         engine.AddSystem(new UiSystem(engine));
         NavigationSystem.Of(engine);
         AnimationSystem.Of(engine);
-        AudioSystem.Of(engine);
+        AudioSystem.Of(engine).Sounds = GameSounds.Bank;
         engine.Scenes.Register(MainScene, SampleScene.Build);
         return engine;
     }

@@ -1,4 +1,3 @@
-using Minagiri.Content.Audio;
 using System.Diagnostics;
 using Minagiri.Platform;
 using Raylib_cs;
@@ -49,7 +48,7 @@ public static class DesktopGame
         });
         // The window steps physics on a few worker threads; tests stay single-threaded so runs replay exactly.
         PhysicsSystem.Of(engine).MultiThreaded = true;
-        AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, GameSounds.Bank);
+        AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, AudioSystem.Of(engine).Sounds);
         var layers = DesktopLayers.Create(engine);
         if (options.Demo)
         {

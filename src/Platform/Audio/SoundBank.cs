@@ -9,6 +9,9 @@ public sealed class SoundBank
     readonly Dictionary<string, AudioClip> byName = new(StringComparer.Ordinal);
     readonly List<AudioClip> clips = new();
 
+    /// <summary>A bank without clips.</summary>
+    public static SoundBank Empty { get; } = new([]);
+
     /// <summary>A bank of the game's <paramref name="recipes"/>; two clips of one name are refused.</summary>
     public SoundBank(IEnumerable<SoundRecipe> recipes)
     {

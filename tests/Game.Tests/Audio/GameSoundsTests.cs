@@ -66,6 +66,13 @@ public class GameSoundsTests
     }
 
     [Fact]
+    public void The_game_registers_its_bank_with_the_engine_at_start_up()
+    {
+        using var game = HeadlessGame.Start();
+        Assert.Same(GameSounds.Bank, AudioSystem.Of(game.Engine).Sounds);
+    }
+
+    [Fact]
     public void Every_clip_is_made_finite_within_full_scale_and_audible()
     {
         var bank = new SoundBank(GameSounds.All);
