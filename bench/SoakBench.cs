@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Minagiri.Testing;
+using Minagiri.Content.Testing;
 
 namespace Minagiri.Bench;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Bench;
 
@@ -70,6 +71,7 @@ public sealed class SoldierCrowd : IDisposable
         main.transform.SetPositionAndRotation(new Vector3(Width / 2f, Floor + height, depth / 2f), Rotations.Euler(90f, 0f, 0f));
         main.AddComponent<Camera>().farClipPlane = 2f * height;
         var d = main.AddComponent<camera>();
+        d.Places = TownLoader.Shipped.Fixed;
         scene.Add(main);
         d.gamestance = 0;
         d.StageNo = ArenaStage;

@@ -1,5 +1,5 @@
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Bench;
 

@@ -2,7 +2,7 @@
 # Sourced, not run. Installs missing Debian packages when running as root; otherwise prints the
 # one command to run.
 
-MINAGIRI_PACKAGES=(xvfb xauth libgl1-mesa-dri fonts-ipafont-gothic)
+MINAGIRI_PACKAGES=(xvfb xauth libgl1-mesa-dri libxi6 fonts-ipafont-gothic)
 
 minagiri_need_packages() {
     local missing=()

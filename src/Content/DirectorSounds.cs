@@ -22,6 +22,8 @@ internal static class DirectorSounds
         director.BattleOnsen = Music(main, "BattleOnsen");
         director.BattleJonson = Music(main, "BattleJonson");
         director.BattleAdventure = Music(main, "BattleAdventure");
+        director.ComeOn = Source(main, "ComeOn");
+        director.Ifuudoudou = Music(main, "Ifuudoudou");
     }
 
     static AudioSource Source(GameObject main, string clip)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Platform.Ads;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
 
@@ -15,8 +16,15 @@ public sealed class HeadlessGame : IDisposable
 
     HeadlessGame(Engine engine) => this.engine = engine;
 
+    /// <summary>
+    /// A game standing on its front menu. No browser is ever opened: <paramref name="urlOpener"/> stands in
+    /// for the desktop's (by default one that accepts every address the engine lets through). The adverts
+    /// come from the game's own house network unless <paramref name="adNetwork"/> is given; the network is
+    /// reachable until a test says otherwise.
+    /// </summary>
     public static HeadlessGame Start(IKeyValueStore? store = null, int seed = 0,
-                                     int screenWidth = 1920, int screenHeight = 1080)
+                                     int screenWidth = 1920, int screenHeight = 1080, IUrlOpener? urlOpener = null,
+                                     IAdNetwork? adNetwork = null)
     {
         var engine = GameBoot.CreateEngine(new EngineOptions
         {
@@ -26,8 +34,10 @@ public sealed class HeadlessGame : IDisposable
             ScreenHeight = screenHeight,
             Clock = new FixedClock(1),
             AllowedUrls = GameSettings.Shipped.WebAddresses,
+            UrlOpener = urlOpener ?? new HeadlessUrlOpener(),
+            NetworkReachable = true,
             RethrowErrors = true,
-        });
+        }, adNetwork);
         var game = new HeadlessGame(engine);
         GameBoot.Launch(engine);
         return game;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Content.Soldiers;
 using Minagiri.Content.Stages;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri;
 
@@ -24,6 +24,7 @@ public static class SampleScene
         var view = main.AddComponent<Camera>();
         var director = main.AddComponent<camera>();
         director.ca = view;
+        director.Places = TownLoader.Shipped.Fixed;
         TownWiring.Wire(director, TownLoader.Shipped, town);
         SoldierTemplates.Fill(director);
         StageWiring.Build(scene, director, town);
@@ -34,14 +35,33 @@ public static class SampleScene
         director.directional = sun.AddComponent<Light>();
         scene.Add(sun);
 
-        CarouselCast.Build(scene, director, HudBattle.Build(scene, director));
-        scene.Add(FrontMenu.Build(scene, director));
-        scene.Add(SettingsPage.Build(scene, director));
+        CarouselCast.Build(scene, director, LeaderHud.Build(scene, director));
+        var menu = FrontMenu.Build(scene, director);
+        AdBoxPage.BuildMenuButtons(menu.transform, director);
+        scene.Add(menu);
+        var settings = SettingsPage.Build(scene, director);
+        SettingsMenuColumn.Build(director.settingBox!.transform, director);
+        AdBoxPage.Build(director.SettingBar!.transform, director);
+        scene.Add(settings);
+        scene.Add(MenuBoxes.Build(scene, director));
+        HudMenuButtons.Build(director.Canvas00!.transform, director);
+        WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
-        scene.Add(BattleHud.Build(director.Canvas0!.transform, director));
-        scene.Add(BattleHudResult.Build(scene, director));
+        scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
+        var result = BattleHudResult.Build(scene, director);
+        ResultDeclutter.Attach(result, director);
+        scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
-        scene.Add(BattleHudStart.Build(director.Canvas1!.transform, director));
+        scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
+        QuestPage.Build(scene, director);
+        scene.Add(GameStartButtons.Build(director.Canvas1!.transform, director));
         scene.Add(main);
+    }
+
+    static void WebPages(camera director, WebLinks links)
+    {
+        director.PrivacyPolicyAddress = links.PrivacyPolicy;
+        director.OtherGamesAddress = links.OtherGames;
+        director.ReviewAddress = links.Review;
     }
 }

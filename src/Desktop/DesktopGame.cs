@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Minagiri.Content.Testing;
+using Minagiri.Desktop.Audio;
 using Minagiri.Platform;
 using Raylib_cs;
 
@@ -27,13 +29,16 @@ public static class DesktopGame
         }
 
         var log = new StandardErrorLog();
-        using var save = SaveOpener.Open(storePath, TimeProvider.System, log);
+        // The tour plays on a save of its own in memory: the player's progress is neither read nor touched.
+        using var save = options.TourFolder != null
+            ? new SaveOpening(ScreenshotTour.Save(), SaveCondition.Opened, storePath, null, null)
+            : SaveOpener.Open(storePath, TimeProvider.System, log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "ミナギリ");
         Raylib.SetExitKey(KeyboardKey.Null);
-        bool capturing = options.ScreenshotPath != null || options.Frames != null;
+        bool capturing = options.ScreenshotPath != null || options.Frames != null || options.TourFolder != null;
         Raylib.SetTargetFPS(capturing ? 0 : 60);
 
         using var engine = GameBoot.CreateEngine(new EngineOptions
@@ -41,6 +46,9 @@ public static class DesktopGame
             Store = save.Store,
             StartupNotice = save.Notice,
             AllowedUrls = settings.WebAddresses,
+            UrlOpener = new XdgUrlOpener(log),
+            // The adverts are the game's own, served without a connection, so their network is always there.
+            NetworkReachable = true,
             Seed = Environment.TickCount,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
@@ -57,10 +65,18 @@ public static class DesktopGame
         }
         else
         {
-            GameBoot.Launch(engine);
-            if (options.Autoplay) AutoPilot.Create(engine.Scene);
+            GameBoot.Launch(engine, settings);
+            if (options.TourFolder != null)
+            {
+                new ScreenshotTour(engine, layers, options.TourFolder).Run();
+                foreach (var layer in layers.Draw) layer.Dispose();
+                Raylib.CloseWindow();
+                return 0;
+            }
+            if (options.Autoplay) AutoPilot.Create(engine.Scene, options.AutoplayTown);
         }
 
+        int exitCode = 0;
         int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
         var frameTimes = options.ReportFrames ? new List<double>(Math.Min(lastFrame, 100_000)) : null;
         var clock = Stopwatch.StartNew();
@@ -80,7 +96,7 @@ public static class DesktopGame
             Raylib.BeginDrawing();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             foreach (var layer in layers.Draw) layer.Draw(engine, w, h);
-            if (frame == lastFrame && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
+            if (frame == lastFrame && options.ScreenshotPath != null && !TrySaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             Raylib.EndDrawing();
 
             frameTimes?.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
@@ -89,6 +105,21 @@ public static class DesktopGame
         foreach (var layer in layers.Draw) layer.Dispose();
         Raylib.CloseWindow();
         if (frameTimes != null) FrameReport.Print(frameTimes);
-        return 0;
+        return exitCode;
+    }
+
+    /// <summary>The path was checked before the window opened; a disk that fills up meanwhile still only fails the run.</summary>
+    static bool TrySaveScreenshot(string path)
+    {
+        try
+        {
+            Screenshot.Save(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"minagiri: {e.Message}");
+            return false;
+        }
     }
 }

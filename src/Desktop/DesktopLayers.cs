@@ -9,21 +9,35 @@ namespace Minagiri.Desktop;
 /// <summary>The window's input source and draw layers, wired to one engine.</summary>
 public sealed class DesktopLayers
 {
-    /// <summary>The battle controls the action keys press (J, K, L, Space), and the pause control Esc presses.</summary>
-    public static readonly ControlKeys ActionControls = new(ControlNames.AtBt, ControlNames.HakBt, ControlNames.ItemBt, ControlNames.JumpBt);
-    public const string PauseControl = ControlNames.PauseButton;
-
     public required IReadOnlyList<IDrawLayer> Draw { get; init; }
     public required Action<Engine> PollInput { get; init; }
 
     public static DesktopLayers Create(Engine engine)
     {
-        var input = new DesktopInput(ActionControls, () => engine.GetSystem<UiSystem>()?.Press(PauseControl));
+        var input = new DesktopInput(() => TogglePause(engine), () => PauseOnFocusLoss(engine), () => ToggleMap(engine));
         return new DesktopLayers
         {
             // The scene clears the frame and paints the sky; the UI goes on top.
             Draw = new IDrawLayer[] { new SceneRenderer(), new UiRenderer() },
             PollInput = input.Poll,
         };
+    }
+
+    /// <summary>Esc: closes the pause screen when it is open, otherwise presses the battle's pause button (which is only there in play).</summary>
+    internal static void TogglePause(Engine engine)
+    {
+        var ui = engine.GetSystem<UiSystem>();
+        if (ui == null || ui.Press(PauseScreen.Resume)) return;
+        ui.Press(HudMenuButtons.Pause);
+    }
+
+    /// <summary>Leaving the window in play pauses it, as the pause button does; on the menu there is no pause button to press.</summary>
+    internal static void PauseOnFocusLoss(Engine engine) => engine.GetSystem<UiSystem>()?.Press(HudMenuButtons.Pause);
+
+    /// <summary>The map key closes the open map, or else opens it where the town shows its map button.</summary>
+    static void ToggleMap(Engine engine)
+    {
+        var ui = engine.GetSystem<UiSystem>();
+        if (ui != null && !ui.Press(ControlNames.MapExit)) ui.Press(ControlNames.MapBt);
     }
 }

@@ -10,6 +10,7 @@ try
         Console.Out.WriteLine(CommandLine.Usage);
         return 0;
     }
+    PathChecks.Check(options);
     var storePath = options.StorePath ?? SavePaths.DefaultStore(Environment.GetEnvironmentVariable);
     if (options.RestoreBackup is int backup)
         return RestoreCommand.Run(storePath, backup, TimeProvider.System, Console.Out, Console.Error);

@@ -29,7 +29,9 @@ public static class ControlNames
     public const string Setting = "Setting";
     public const string SettingBt = "SettingBt";
     public const string PauseButton = "PauseButton";
-    public const string AllKesu = "AllKesu";
+    public const string SettingClose = "SettingClose", PauseBt = "PauseBt", creditBt = "creditBt", AgeBt = "AgeBt";
+    public const string OtherGameBt = "OtherGameBt", QuitBt = "QuitBt";
+    public const string AllKesu = "AllKesu", AllKesuOk = "AllKesuOk", AllKesuNo = "AllKesuNo";
 
     // The tutorial's question box.
     public const string tuto = "tuto";
@@ -59,7 +61,7 @@ public static class ControlNames
     public const string ADVexpgold = "ADVexpgold";
     public const string NextQuest = "NextQuest";
     public const string WarpBt = "WarpBt";
-    public const string QuestBt = "QuestBt";
+    public const string QuestBt = "QuestBt", QuestBack = "QuestBack", QuestScroll = "QuestScroll";
     public const string MapBt = "MapBt";
     public const string MapExit = "MapExit";
 

@@ -51,6 +51,8 @@ public static class Layers
 
     /// <summary>The name the engine's layer table gives <see cref="Field"/>.</summary>
     public const string FieldName = "field";
+    /// <summary>The name the engine's layer table gives <see cref="Props"/>.</summary>
+    public const string PropsName = "props";
 
     /// <summary>What a gunner's line of fire stops at: the field, the leader and soldier bodies.</summary>
     public const int LineOfFireMask = (1 << Field) | (1 << LeaderBody) | (1 << SoldierBody);

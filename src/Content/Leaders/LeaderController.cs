@@ -2,7 +2,7 @@ using Minagiri.Platform;
 using P = Minagiri.LeaderParameters;
 using E = Minagiri.LeaderEvents;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>
 /// The leaders' state machine: walking and the gun stances, the jump, the three unarmed combos, the

@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>How the window draws one costume of a leader: that costume, the hairstyle shown, the held item, posed by the body animator.</summary>
 public sealed class CostumeLook(player leader, int costume) : ICharacterPoseSource

@@ -2,7 +2,7 @@ using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>
 /// Builds a leader: an upright capsule body on the leader layer with its animator, five costumes (one
@@ -74,6 +74,7 @@ public static class LeaderPrefab
         p.sika = LeaderTemplates.Missile;
         p.GunHitEffect = LeaderTemplates.BulletSpark;
         p.GetText = LeaderTemplates.FloatingText;
+        LeaderRing.Build(scene, root, director, team);
         return root;
     }
 

@@ -2,7 +2,7 @@ using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>The leader's templates: the rocket missile and its blast, the bullet spark and the floating text.</summary>
 public static class LeaderTemplates

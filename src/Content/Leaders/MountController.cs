@@ -1,7 +1,7 @@
 using Minagiri.Platform;
 using P = Minagiri.LeaderParameters;
 
-namespace Minagiri;
+namespace Minagiri.Content.Leaders;
 
 /// <summary>
 /// The ridden mounts' state machine: standing, walking, attacking while the rider's attack holds, and

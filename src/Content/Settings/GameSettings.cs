@@ -3,7 +3,7 @@ using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 
-namespace Minagiri;
+namespace Minagiri.Content.Settings;
 
 /// <summary>The pages the menus' links open: the privacy policy, the maker's other games, and this game's review page.</summary>
 public sealed class WebLinks

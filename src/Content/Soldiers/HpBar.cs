@@ -10,6 +10,9 @@ namespace Minagiri.Content.Soldiers;
 /// </summary>
 public sealed class HpBar : Component
 {
+    /// <summary>Only the captains near the leader show their numbers; the rest of the field would be a wall of digits.</summary>
+    const float ShownWithin = 14f, LargestPixels = 30f;
+
     public Slider slider = null!;
     public FloatingText label = null!;
 
@@ -23,7 +26,10 @@ public sealed class HpBar : Component
         bar.label = o.AddComponent<FloatingText>();
         bar.label.color = new Color(1f, 0.9f, 0.35f);
         bar.label.size = 0.3f;
+        bar.label.maxDistance = ShownWithin;
+        bar.label.maxPixels = LargestPixels;
         bar.slider.onValueChanged.AddListener(bar.Show);
+        o.AddComponent<HpBarSight>().label = bar.label;
         o.SetActive(false);
         return bar;
     }

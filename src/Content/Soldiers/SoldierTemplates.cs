@@ -83,7 +83,6 @@ public static class SoldierTemplates
         (director.hon1, director.hon2, director.hon3, director.hon4, director.hon5, director.hon6) = (hon1, hon2, hon3, hon4, hon5, hon6);
         (director.aoi1, director.aoi2, director.aoi3, director.aoi4, director.aoi5, director.aoi6) = (aoi1, aoi2, aoi3, aoi4, aoi5, aoi6);
         (director.ZOU, director.BEAR, director.SAI, director.TIGER, director.CAR, director.JONSON) = (ZOU, BEAR, SAI, TIGER, CAR, JONSON);
-        (director.yurei1, director.yurei2, director.yurei3) = (yurei1, yurei2, yurei3);
         (director.pan, director.juice, director.choco) = (DropTemplates.pan, DropTemplates.juice, DropTemplates.choco);
     }
 

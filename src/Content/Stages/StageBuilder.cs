@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Content.Soldiers;
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Content.Stages;
 
@@ -76,6 +76,7 @@ public static class StageBuilder
                     s.JonsonKieruNo = r.Kieru;
                     Join(s);
                 });
+                if (!r.Active) s.gameObject.SetActive(false);
                 built.Cast.Add((g.Name, s));
             }
         }

@@ -1,5 +1,5 @@
 using Minagiri.Content.Soldiers;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Content.Stages;
 

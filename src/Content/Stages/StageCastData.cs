@@ -1,4 +1,4 @@
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 
 namespace Minagiri.Content.Stages;
 
@@ -29,13 +29,14 @@ public sealed class CaptainsData : Located
     public bool Claims { get; set; }
 }
 
-/// <summary>Rank-and-file of one template spread over boxes in turn; kieru is a jonson soldier's vanishing rule.</summary>
+/// <summary>Rank-and-file of one template spread over boxes in turn; kieru is a jonson soldier's vanishing rule; active false stands them hidden.</summary>
 public sealed class SoldiersData : Located
 {
     public string Template { get; set; } = "";
     public int Count { get; set; }
     public List<string> Boxes { get; set; } = new();
     public int Kieru { get; set; }
+    public bool Active { get; set; } = true;
 }
 
 /// <summary>The weapon rack: its name, the place it waits at, and its items.</summary>

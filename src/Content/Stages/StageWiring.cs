@@ -1,5 +1,5 @@
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Content.Stages;
 
@@ -59,6 +59,15 @@ public static class StageWiring
             if (Fields.TryGetValue(name, out var set)) set(director, group);
         Fields[built.Rack.name](director, built.Rack);
         foreach (var (field, item) in built.RackItems) Fields[field](director, item);
+        foreach (var (_, soldier) in built.Cast)
+        {
+            switch (soldier.name)
+            {
+                case nameof(camera.yurei1): director.yurei1 = soldier.gameObject; break;
+                case nameof(camera.yurei2): director.yurei2 = soldier.gameObject; break;
+                case nameof(camera.yurei3): director.yurei3 = soldier.gameObject; break;
+            }
+        }
         return built;
     }
 }

@@ -1,4 +1,4 @@
-namespace Minagiri.Testing;
+namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// A monkey run broke the game: a behaviour threw or the record or director left its bounds. Carries

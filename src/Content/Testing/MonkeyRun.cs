@@ -4,7 +4,7 @@ using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
 using Minagiri.Progress;
 
-namespace Minagiri.Testing;
+namespace Minagiri.Content.Testing;
 
 /// <summary>What a monkey run did, for the report and for tests that the run reached the game.</summary>
 public sealed record MonkeyReport(long Events, long Frames, int Reloads, int StartupsChecked, int MoraleChecks,

@@ -1,7 +1,7 @@
 using Minagiri.Platform;
 using Minagiri.Progress;
 
-namespace Minagiri.Testing;
+namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// The bounds the game keeps whatever the player does: the record's counts, the layout's slot limit, the

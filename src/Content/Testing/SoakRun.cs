@@ -3,10 +3,11 @@ using Minagiri.Platform;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
 
-namespace Minagiri.Testing;
+namespace Minagiri.Content.Testing;
 
-/// <summary>Managed memory at the two ends of a soak, after full collections.</summary>
-public sealed record SoakReport(long Frames, int Reloads, bool Played, long StartBytes, long EndBytes)
+/// <summary>Managed memory at the two ends of a soak, after full collections, and the controls it tapped.</summary>
+public sealed record SoakReport(long Frames, int Reloads, bool Played, long StartBytes, long EndBytes,
+                               IReadOnlyCollection<string> PressedControls)
 {
     public double GrowthPercent => (EndBytes - StartBytes) * 100.0 / StartBytes;
 }
@@ -27,6 +28,7 @@ public sealed class SoakRun
     readonly WatchedGame watch;
     readonly UiSystem ui;
     readonly List<Component> visible = new(64);
+    readonly HashSet<string> pressed = new(StringComparer.Ordinal);
     readonly int reloadEvery;
     long lastReload;
     int reloads;
@@ -56,7 +58,7 @@ public sealed class SoakRun
         PlayUntil(frames - SettleFrames);
         ReloadAndSettle();
         long end = MeasureBytes();
-        return new SoakReport(watch.Frames, reloads, played, start, end);
+        return new SoakReport(watch.Frames, reloads, played, start, end, pressed);
     }
 
     static long MeasureBytes()
@@ -143,6 +145,6 @@ public sealed class SoakRun
         if (visible.Count == 0) return;
         var control = visible[random.Range(0, visible.Count)];
         if (control is Slider slider) ui.SetSlider(slider.gameObject.name, random.Range(slider.minValue, slider.maxValue));
-        else ui.Press(control.gameObject.name);
+        else if (ui.Press(control.gameObject.name)) pressed.Add(control.gameObject.name);
     }
 }

@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri.Testing;
+namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// Steps a headless game one frame at a time and checks the director after each: the start-up Gold on

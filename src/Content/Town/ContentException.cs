@@ -1,4 +1,4 @@
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>A content file that cannot be used, with the file and line to fix.</summary>
 public sealed class ContentException : Exception

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>Where a kit's local coordinates land in the world: an origin and a turn about y (degrees,
 /// positive turns +z toward +x).</summary>

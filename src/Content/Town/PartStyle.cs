@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>How a box looks and takes part in the world; every kind of the content files has defaults.</summary>
 readonly record struct PartStyle(PartKind Kind, Vector4 Color, int Layer, bool Walkable, PartBody Body, bool Visible)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>Turns places.yaml into <see cref="TownPlaces"/>, refusing malformed entries and repeated names.</summary>
 static class PlacesReader
@@ -62,15 +62,22 @@ static class PlacesReader
         {
             if (!regions.Add(z.Region)) throw Error(z, $"region {z.Region} has two zones");
             if (string.IsNullOrWhiteSpace(z.Name)) throw Error(z, $"region {z.Region} has no name");
-            zones.Add(new RegionZone(z.Region, z.Name, Bounds(z)));
+            if (z.Shows == null) throw Error(z, $"region {z.Region} needs shows (an empty list shows nothing)");
+            var shows = RegionShows.None;
+            foreach (var name in z.Shows)
+                shows |= Enum.TryParse<RegionShows>(name, out var one) && one != RegionShows.None
+                    ? one
+                    : throw Error(z, $"region {z.Region} cannot show '{name}': not a stage root or population");
+            zones.Add(new RegionZone(z.Region, z.Name, Bounds(z), shows, z.Ceremony));
         }
 
         var switches = new List<PartSwitch>();
         foreach (var s in data.Switches)
         {
             Claim(s.Name, s);
-            if (string.IsNullOrWhiteSpace(s.Part) || s.Areas.Count == 0) throw Error(s, $"switch '{s.Name}' needs a part and areas");
-            switches.Add(new PartSwitch(s.Name, s.Part, s.Areas.ConvertAll(Bounds)));
+            if (string.IsNullOrWhiteSpace(s.Part) || s.Areas.Count == 0 || s.Off.Count == 0)
+                throw Error(s, $"switch '{s.Name}' needs a part, areas and off areas");
+            switches.Add(new PartSwitch(s.Name, s.Part, s.Areas.ConvertAll(Bounds), s.Off.ConvertAll(Bounds), s.Shows));
         }
         return new TownPlaces(points, cameras, boxes, zones, switches);
     }

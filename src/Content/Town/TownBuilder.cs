@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>The scene objects made for a town layout, by the index of their node or part.</summary>
 public sealed class TownObjects

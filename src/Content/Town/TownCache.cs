@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// The expanded town kept beside content/ in a binary file, so a start-up after the first reads boxes
@@ -101,12 +101,17 @@ static class TownCache
             foreach (var on in b.On) w.Write(on);
         }
         w.Write(places.Zones.Count);
-        foreach (var z in places.Zones) { w.Write(z.Region); w.Write(z.Name); Write(w, z.Bounds); }
+        foreach (var z in places.Zones)
+        {
+            w.Write(z.Region); w.Write(z.Name); Write(w, z.Bounds); w.Write((int)z.Shows);
+            w.Write(z.Ceremony.HasValue); w.Write(z.Ceremony ?? false);
+        }
         w.Write(places.Switches.Count);
         foreach (var s in places.Switches)
         {
-            w.Write(s.Name); w.Write(s.Part); w.Write(s.Areas.Count);
-            foreach (var a in s.Areas) Write(w, a);
+            w.Write(s.Name); w.Write(s.Part); w.Write(s.ShowsPart);
+            Write(w, s.Areas);
+            Write(w, s.Off);
         }
     }
 
@@ -143,14 +148,22 @@ static class TownCache
             boxes[i] = new PlaceBox(name, hasTitle ? title : null, x, z, y, ix, iz, gx, gz, on);
         }
         var zones = new RegionZone[r.ReadInt32()];
-        for (int i = 0; i < zones.Length; i++) zones[i] = new RegionZone(r.ReadInt32(), r.ReadString(), Bounds(r));
+        for (int i = 0; i < zones.Length; i++)
+        {
+            int region = r.ReadInt32();
+            string name = r.ReadString();
+            var bounds = Bounds(r);
+            var shows = (RegionShows)r.ReadInt32();
+            bool hasCeremony = r.ReadBoolean(), ceremony = r.ReadBoolean();
+            zones[i] = new RegionZone(region, name, bounds, shows, hasCeremony ? ceremony : null);
+        }
         var switches = new PartSwitch[r.ReadInt32()];
         for (int i = 0; i < switches.Length; i++)
         {
             string name = r.ReadString(), part = r.ReadString();
-            var areas = new PlaceBounds[r.ReadInt32()];
-            for (int k = 0; k < areas.Length; k++) areas[k] = Bounds(r);
-            switches[i] = new PartSwitch(name, part, areas);
+            bool shows = r.ReadBoolean();
+            var areas = BoundsList(r);
+            switches[i] = new PartSwitch(name, part, areas, BoundsList(r), shows);
         }
         return new TownLayout(nodes, parts, new TownPlaces(points, cameras, boxes, zones, switches));
     }
@@ -160,6 +173,19 @@ static class TownCache
     static void Write(BinaryWriter w, Vector4 v) { w.Write(v.X); w.Write(v.Y); w.Write(v.Z); w.Write(v.W); }
     static void Write(BinaryWriter w, Quaternion q) { w.Write(q.X); w.Write(q.Y); w.Write(q.Z); w.Write(q.W); }
     static void Write(BinaryWriter w, PlaceBounds b) { w.Write(b.XMin); w.Write(b.XMax); w.Write(b.YMin); w.Write(b.YMax); w.Write(b.ZMin); w.Write(b.ZMax); }
+    static void Write(BinaryWriter w, IReadOnlyList<PlaceBounds> list)
+    {
+        w.Write(list.Count);
+        foreach (var b in list) Write(w, b);
+    }
+
+    static PlaceBounds[] BoundsList(BinaryReader r)
+    {
+        var list = new PlaceBounds[r.ReadInt32()];
+        for (int k = 0; k < list.Length; k++) list[k] = Bounds(r);
+        return list;
+    }
+
     static Vector2 Vec2(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle());
     static Vector3 Vec3(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
     static Vector4 Vec4(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// Gives the town's part objects what the engine needs of them: a box renderer in the part's colour

@@ -1,6 +1,6 @@
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 sealed partial class TownExpander
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// Turns the small vocabulary of content/town (box, wall, room, slab, ramp, stairs, group, use) into

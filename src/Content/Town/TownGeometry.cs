@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>Ray and point queries against the town's boxes, for content checks and for tools that drop a
 /// point onto the floor beneath it. A plain scan: fine for checks, not meant for per-frame use.</summary>

@@ -1,11 +1,11 @@
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// The names the content files give the collision layers of the town's parts. Walls, floors and
 /// ceilings go on "field": the camera pulls in against it and a gunner's ray that meets it holds fire.
-/// Furniture goes on "props", which blocks bodies but neither the camera nor gunfire, and never on the
+/// Furniture goes on "props", which blocks bodies and the camera but not gunfire, and never on the
 /// item or fittings layers, where the leader would take it for an item. The numbers are
 /// <see cref="Layers"/>'s.
 /// </summary>
@@ -16,7 +16,7 @@ public static class TownLayers
         ["default"] = Layers.Item,
         ["water"] = Layers.BathWater,
         [Layers.FieldName] = Layers.Field,
-        ["props"] = Layers.Props,
+        [Layers.PropsName] = Layers.Props,
         ["fittings"] = Layers.Fittings,
         ["heal"] = Layers.HealingCircle,
         ["shop"] = Layers.Shop,

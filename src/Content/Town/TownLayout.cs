@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>What a part of the town is, so the engine parts can pick what they need: the navigation
 /// mesh takes walkable floors, steps and ramps; the renderer draws glass see-through and skips volumes.</summary>
@@ -54,12 +54,14 @@ public sealed record TownPart(
 public sealed class TownLayout
 {
     readonly Dictionary<string, int> nodeIndex;
+    readonly Lazy<FixedPlaces> fixedPlaces;
 
     public TownLayout(IReadOnlyList<TownNode> nodes, IReadOnlyList<TownPart> parts, TownPlaces places)
     {
         Nodes = nodes;
         Parts = parts;
         Places = places;
+        fixedPlaces = new Lazy<FixedPlaces>(() => FixedPlacesReader.Read(places));
         nodeIndex = new Dictionary<string, int>(nodes.Count, StringComparer.Ordinal);
         for (int i = 0; i < nodes.Count; i++) nodeIndex.TryAdd(nodes[i].Name, i);
     }
@@ -67,6 +69,9 @@ public sealed class TownLayout
     public IReadOnlyList<TownNode> Nodes { get; }
     public IReadOnlyList<TownPart> Parts { get; }
     public TownPlaces Places { get; }
+
+    /// <summary>The places as the game's rules read them; read on first use, since small test towns have none of them.</summary>
+    public FixedPlaces Fixed => fixedPlaces.Value;
 
     /// <summary>Index of the first node with this name, or −1.</summary>
     public int FindNode(string name) => nodeIndex.TryGetValue(name, out int i) ? i : -1;

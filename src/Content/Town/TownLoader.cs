@@ -1,7 +1,7 @@
 using System.Numerics;
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// Loads the town from content/: palette.yaml (colour names), kits.yaml (reusable part lists),

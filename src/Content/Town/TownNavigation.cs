@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// The town as the navigation mesh builder takes it: every walkable floor, top step and stair slope

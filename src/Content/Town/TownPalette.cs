@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>Colour names of content/palette.yaml, and "#rrggbb" / "#rrggbbaa" literals.</summary>
 public sealed class TownPalette

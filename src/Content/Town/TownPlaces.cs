@@ -1,21 +1,6 @@
 using System.Numerics;
 
-namespace Minagiri.Town;
-
-/// <summary>Strict bounds on a position; an open side is infinite.</summary>
-public readonly record struct PlaceBounds(float XMin, float XMax, float YMin, float YMax, float ZMin, float ZMax)
-{
-    public bool Contains(Vector3 p) =>
-        p.X > XMin && p.X < XMax && p.Y > YMin && p.Y < YMax && p.Z > ZMin && p.Z < ZMax;
-
-    /// <summary>The bounds both hold in, or null when they share no volume.</summary>
-    public PlaceBounds? Intersect(PlaceBounds o)
-    {
-        var b = new PlaceBounds(MathF.Max(XMin, o.XMin), MathF.Min(XMax, o.XMax), MathF.Max(YMin, o.YMin),
-            MathF.Min(YMax, o.YMax), MathF.Max(ZMin, o.ZMin), MathF.Min(ZMax, o.ZMax));
-        return b.XMin < b.XMax && b.YMin < b.YMax && b.ZMin < b.ZMax ? b : null;
-    }
-}
+namespace Minagiri.Content.Town;
 
 /// <summary>A fixed point of the rules (a start, a warp, a rack spot, a carousel spot), what it stands on,
 /// and the region whose zone holds it (<see cref="NoZone"/>: none does; null: not stated).</summary>
@@ -64,12 +49,6 @@ public sealed record PlaceBox(string Name, string? Title, Vector2 X, Vector2 Z, 
         return new[] { new Vector3(x0, Y, z0), new Vector3(x1, Y, z0), new Vector3(x0, Y, z1), new Vector3(x1, Y, z1) };
     }
 }
-
-/// <summary>A zone of the region table (entering it sets <see cref="Region"/> and shows <see cref="Name"/>).</summary>
-public sealed record RegionZone(int Region, string Name, PlaceBounds Bounds);
-
-/// <summary>A building-part switch and the areas where the leader flips it.</summary>
-public sealed record PartSwitch(string Name, string Part, IReadOnlyList<PlaceBounds> Areas);
 
 /// <summary>The named places of content/places.yaml, by name.</summary>
 public sealed class TownPlaces

@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>Points the director's scene references at the town's stage roots and switched building parts.</summary>
 public static class TownWiring
@@ -22,5 +22,7 @@ public static class TownWiring
         director.ClassRoomAnders = Node(nameof(camera.ClassRoomAnders));
         director.OfficeProps = Node(nameof(camera.OfficeProps));
         director.hotel = Node(nameof(camera.hotel));
+        director.Regions = layout.Places.Zones;
+        director.Switches = layout.Places.Switches;
     }
 }

@@ -1,10 +1,10 @@
-using Minagiri.Town.Data;
+using Minagiri.Content.Town.Data;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 using YamlDotNet.Serialization.NodeDeserializers;
 
-namespace Minagiri.Town;
+namespace Minagiri.Content.Town;
 
 /// <summary>
 /// Reads content files strictly: an unknown field, a repeated key or a value of the wrong type is an
@@ -35,7 +35,7 @@ static class YamlReader
         }
     }
 
-    /// <summary>"Property 'colr' not found on type 'Minagiri.Town.Data.BoxData'." reads "unknown field 'colr' in box".</summary>
+    /// <summary>"Property 'colr' not found on type 'Minagiri.Content.Town.Data.BoxData'." reads "unknown field 'colr' in box".</summary>
     static string Friendly(string message)
     {
         const string property = "Property '", notFound = "' not found on type '";

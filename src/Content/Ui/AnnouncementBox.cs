@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The announcement box (<c>MissionText</c>) on a canvas of its own above the menu and the battle

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>The little motions of the battle's display: the knock-out counter's pop and the result title's slide.</summary>
 public static class BattleHudMotion

@@ -3,7 +3,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The result of a battle on a canvas of its own above the battle controls: the sliding title
@@ -54,15 +54,17 @@ public static class BattleHudResult
         return (box.gameObject, report);
     }
 
-    /// <summary>Asks for a store review after a hard-won victory; "no" stops it asking.</summary>
+    /// <summary>Asks for a store review after a hard-won victory; either answer stops it asking, "yes" opens the review page.</summary>
     static GameObject ReviewPrompt(Transform parent, camera director)
     {
         var box = UiFactory.Panel(parent, "review", Vector2.Zero, Vector2.Zero, new Vector2(760f, 300f), Box);
         UiGrid.Centre(box.rectTransform, 15.5f, 13.5f);
         UiFactory.Label(box.transform, "Text", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(700f, 150f),
             "ゲームを楽しんでいただけましたか？\nレビューで応援してください！", 36, Color.white);
-        var no = UiFactory.Button(box.transform, "reviewNoo", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(260f, 90f), "いいえ", Box);
+        var no = UiFactory.Button(box.transform, "reviewNoo", new Vector2(0.5f, 0f), new Vector2(-150f, 28f), new Vector2(260f, 90f), "いいえ", Box);
         no.onClick.AddListener(director.reviewNoo);
+        var yes = UiFactory.Button(box.transform, "ReviewGames", new Vector2(0.5f, 0f), new Vector2(150f, 28f), new Vector2(260f, 90f), "レビューする", Box);
+        yes.onClick.AddListener(director.ReviewGames);
         box.gameObject.SetActive(false);
         return box.gameObject;
     }

@@ -2,16 +2,19 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The town's part of the display, on the gauges canvas: the balance line (EXP, Gold, Clash Lv), the
-/// next-quest line and the warp button, each on its cell of the button grid; and the warp page among
-/// the settings panel's pages. The warp button hangs on the balance line, so it comes and goes with the
-/// town.
+/// next-quest line, the warp and map buttons and the region announcement, each on its cell of the
+/// button grid; and the warp page among the settings panel's pages. The buttons hang on the balance
+/// line, so they come and go with the town.
 /// </summary>
 public static class BattleHudTown
 {
+    /// <summary>The button that opens the town map; the window's M key presses it.</summary>
+    public const string MapButton = ControlNames.MapBt;
+
     static readonly UiStyle Page = UiStyle.Default with
     {
         panel = Color.Hex(0x0E1424, 0.9f),
@@ -42,6 +45,20 @@ public static class BattleHudTown
         director.NextQuest = quest;
         var warp = UiGrid.Button(balance.transform, ControlNames.WarpBt, 18.6f, 14f, new Vector2(150f, 110f), "ワープ", Page);
         warp.onClick.AddListener(director.WarpBtPush);
+        var map = UiGrid.Button(balance.transform, MapButton, 18.6f, 10.5f, new Vector2(150f, 110f), "マップ", Page);
+        map.onClick.AddListener(director.MapOn);
+        director.Anaunsu = Announcement(parent);
+    }
+
+    /// <summary>The region's name, large in the upper middle of the screen while it is announced.</summary>
+    static Text Announcement(Transform parent)
+    {
+        var text = UiFactory.Label(parent, "Anaunsu", Vector2.Zero, Vector2.Zero, new Vector2(1400f, 200f), "", 64, Color.white);
+        UiGrid.Centre(text.rectTransform, 10f, 12f);
+        text.gameObject.AddComponent<BuutonTransform>();
+        text.shadowColor = MenuStyles.Shadow;
+        text.enabled = false;
+        return text;
     }
 
     static Text Line(Transform parent, string name, float column, Vector2 size)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The front menu (<c>Canvas1</c>): the game's name and the stage banner over the menu list on the right,
@@ -27,7 +27,7 @@ public static class FrontMenu
         Carousel(root, director);
         Difficulty(root, director);
         GameStart(root, director);
-        Settings(root);
+        Settings(root, director);
         director.Canvas1 = canvas.gameObject;
         return canvas.gameObject;
     }
@@ -131,8 +131,8 @@ public static class FrontMenu
         director.gamestrat = start.gameObject;
     }
 
-    static void Settings(Transform root)
+    static void Settings(Transform root, camera director)
     {
-        UiGrid.Button(root, ControlNames.SettingButton, 18.6f, 18f, new Vector2(240f, 96f), "セッティング", MenuStyles.Menu);
+        UiGrid.Button(root, ControlNames.SettingButton, 18.6f, 18f, new Vector2(240f, 96f), "セッティング", MenuStyles.Menu).onClick.AddListener(director.Set);
     }
 }

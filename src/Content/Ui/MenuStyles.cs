@@ -1,7 +1,7 @@
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>The looks of the front menu's controls, so every screen built from them matches.</summary>
 internal static class MenuStyles

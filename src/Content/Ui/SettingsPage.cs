@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The settings panel (<c>SettingBar</c>) with its settings page (<c>settingBox</c>): music and effect
@@ -33,6 +33,7 @@ internal static class SettingsPage
         director.NinzuuSli = Row(p, 4, "兵士の追加人数", "NinzuuSli", 0f, 20f, director.NinzuuSlider);
         director.HitoDeathSli = Row(p, 5, "倒れた兵士が消えるまで", "HitoDeathSli", 1f, 15f, _ => director.DeathTimee());
         Resolutions(p, director);
+        CameraFollowSwitch(p, director);
 
         director.SettingBar = bar.gameObject;
         director.settingBox = page.gameObject;
@@ -58,6 +59,22 @@ internal static class SettingsPage
         director.Kaizou1 = Resolution(page, "Kaizou1", "60%", 0, y, () => director.Kaizou(2));
         director.Kaizou2 = Resolution(page, "Kaizou2", "80%", 1, y, () => director.Kaizou(1));
         director.Kaizou3 = Resolution(page, "Kaizou3", "100%", 2, y, () => director.Kaizou(0));
+    }
+
+    /// <summary>The desktop camera's easing behind the running leader, on or off; the label says which.</summary>
+    static void CameraFollowSwitch(Transform page, camera director)
+    {
+        var b = UiFactory.Button(page, "CameraFollowBt", new Vector2(1f, 1f), new Vector2(-190f, -65f), new Vector2(340f, 80f), "",
+            MenuStyles.Choice);
+        var label = b.GetComponentInChildren<Text>()!;
+        label.fontSize = 30;
+        void Show() => label.text = director.CameraFollow ? "カメラ自動追従 ON" : "カメラ自動追従 OFF";
+        b.onClick.AddListener(() =>
+        {
+            director.CameraFollowBtPush();
+            Show();
+        });
+        Show();
     }
 
     static Image Resolution(Transform page, string name, string label, int column, float y, Action choose)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// Helpers for the scene's screens: elements centred on a cell of the 20 × 20 screen grid that the

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Minagiri.Platform;
 using Raylib_cs;
 
-namespace Minagiri.Desktop;
+namespace Minagiri.Desktop.Audio;
 
 /// <summary>
 /// Sound through raylib. Effects are raylib sounds made from the clip's samples, one alias per voice so

@@ -7,40 +7,46 @@ using Raylib_cs;
 namespace Minagiri.Desktop.Input;
 
 /// <summary>
-/// Feeds the window's mouse, keyboard and gamepad into the engine before each frame. The mouse is finger 0
-/// (and the hovering pointer), in pixels from the bottom-left; WASD, the arrows and the pad's left stick
-/// are the movement stick; J, K, L and Space (pad X, Y, B, A) hold the attack, musou, item and jump controls
-/// for as long as they are down; Esc and the pad's Start ask for the pause screen; F11 toggles full screen.
+/// Feeds the window's mouse, keyboard and gamepad into the engine before each frame. The left mouse button
+/// is finger 0 (and the hovering pointer), in pixels from the bottom-left; holding the right button and
+/// moving the mouse, or the pad's right stick, turns the camera; WASD, the arrows and the pad's left stick
+/// are the movement stick; the keys and pad buttons of <see cref="ControlMap"/> hold the battle controls
+/// for as long as they are down; Esc and the pad's Start ask for the pause screen, and so does the window
+/// losing the focus; M (pad Select) opens or closes the town map; F11 toggles full screen.
+/// Every button goes through an <see cref="EdgeQueue"/>, so a click or key tap that starts and ends
+/// between two frames still reaches the game as a frame down and a frame up.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     const int Pad = 0;
     const float PadDeadZone = 0.2f;
+    /// <summary>Pixels of camera turn per frame for the right stick pushed to its rim.</summary>
+    const float PadLookSpeed = 14f;
 
-    readonly Action onPause;
+    readonly Action onPause, onFocusLost, onMap;
+    bool focused = true;
     readonly Binding[] bindings;
     readonly List<KeyboardKey> pressedKeys = new(8);
-    Vector2 lastMouse;
-    bool mouseDown;
+    readonly X11RawButtons? raw;
+    readonly List<(int Button, bool Pressed)> rawEvents = new(8);
+    readonly MouseFinger finger = new();
+    readonly EdgeQueue right = new();
+    EdgeQueue left => finger.Button;
 
-    sealed class Binding(string control, KeyboardKey key, GamepadButton button)
+    sealed class Binding(ControlBinding b)
     {
-        public readonly string control = control;
-        public readonly KeyboardKey key = key;
-        public readonly GamepadButton button = button;
+        public readonly ControlBinding map = b;
+        public readonly EdgeQueue queue = new();
         public bool holding;
     }
 
-    public DesktopInput(ControlKeys controls, Action onPause)
+    public DesktopInput(Action onPause, Action onFocusLost, Action onMap, bool rawButtons = true)
     {
         this.onPause = onPause;
-        bindings = new[]
-        {
-            new Binding(controls.attack, KeyboardKey.J, GamepadButton.RightFaceLeft),
-            new Binding(controls.musou, KeyboardKey.K, GamepadButton.RightFaceUp),
-            new Binding(controls.item, KeyboardKey.L, GamepadButton.RightFaceRight),
-            new Binding(controls.jump, KeyboardKey.Space, GamepadButton.RightFaceDown),
-        };
+        this.onFocusLost = onFocusLost;
+        this.onMap = onMap;
+        bindings = Array.ConvertAll(ControlMap.Held, b => new Binding(b));
+        if (rawButtons) raw = X11RawButtons.TryOpen();
     }
 
     public void Poll(Engine engine)
@@ -50,12 +56,17 @@ public sealed class DesktopInput
         Mouse(input, Raylib.GetScreenHeight());
         bool pad = Raylib.IsGamepadAvailable(Pad);
         input.keyStick = Stick(pad);
+        if (pad) PadLook(input);
 
         var ui = engine.GetSystem<UiSystem>();
         if (ui != null) Buttons(ui, pad);
 
-        if (WasPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight))) onPause();
-        if (WasPressed(KeyboardKey.F11))
+        if (WasPressed(ControlMap.Pause.Key) || (pad && Raylib.IsGamepadButtonPressed(Pad, ControlMap.Pause.Button!.Value))) onPause();
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (focused && !nowFocused) onFocusLost();
+        focused = nowFocused;
+        if (WasPressed(ControlMap.Map.Key) || (pad && Raylib.IsGamepadButtonPressed(Pad, ControlMap.Map.Button!.Value))) onMap();
+        if (WasPressed(ControlMap.FullScreen.Key))
         {
             Raylib.ToggleBorderlessWindowed();
             engine.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -66,23 +77,51 @@ public sealed class DesktopInput
     {
         var m = Raylib.GetMousePosition();
         var p = new Vector2(m.X, height - m.Y);
-        input.pointerPosition = Raylib.IsCursorOnScreen() ? p : null;
+        bool onScreen = Raylib.IsCursorOnScreen();
+        input.pointerPosition = onScreen ? p : null;
         input.scrollDelta += Raylib.GetMouseWheelMove();
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        QueueMouseEdges(onScreen);
+        finger.Feed(input, p);
+
+        right.Next();
+        input.lookHeld = right.Down;
+        if (right.Down)
         {
-            mouseDown = true;
-            input.SetTouch(0, p, TouchPhase.Began);
+            var d = Raylib.GetMouseDelta();
+            input.lookDelta += new Vector2(d.X, -d.Y);
         }
-        else if (mouseDown && Raylib.IsMouseButtonDown(MouseButton.Left))
-            input.SetTouch(0, p, p != lastMouse ? TouchPhase.Moved : TouchPhase.Stationary);
-        else if (mouseDown)
+    }
+
+    /// <summary>The buttons' edges since the last frame: every one the X server sent, or else what Raylib saw change.</summary>
+    void QueueMouseEdges(bool onScreen)
+    {
+        if (raw != null)
         {
-            mouseDown = false;
-            input.SetTouch(0, p, TouchPhase.Ended);
+            rawEvents.Clear();
+            raw.Drain(rawEvents);
+            foreach (var (button, pressed) in rawEvents)
+            {
+                var q = button == X11RawButtons.Left ? left : button == X11RawButtons.Right ? right : null;
+                if (q == null) continue;
+                // The server reports clicks on every window; a press counts only with the pointer over ours.
+                if (!pressed) q.Release();
+                else if (onScreen) q.Press();
+            }
+            return;
         }
-        input.mouseReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        lastMouse = p;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) left.Press();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) || !Raylib.IsMouseButtonDown(MouseButton.Left)) left.Release();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) right.Press();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Right) || !Raylib.IsMouseButtonDown(MouseButton.Right)) right.Release();
+    }
+
+    static void PadLook(InputState input)
+    {
+        var s = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        if (s.Length() <= PadDeadZone) return;
+        input.lookHeld = true;
+        input.lookDelta += s * PadLookSpeed;
     }
 
     static Vector2 Stick(bool pad)
@@ -106,18 +145,29 @@ public sealed class DesktopInput
 
     void Buttons(UiSystem ui, bool pad)
     {
-        for (int i = 0; i < bindings.Length; i++)
+        foreach (var b in bindings)
         {
-            var b = bindings[i];
-            bool down = Raylib.IsKeyDown(b.key) || (pad && Raylib.IsGamepadButtonDown(Pad, b.button));
-            bool pressed = WasPressed(b.key) || (pad && Raylib.IsGamepadButtonPressed(Pad, b.button));
-            if (pressed && !b.holding) b.holding = ui.Hold(b.control);
-            // A key tapped within one frame is pressed and released at once.
-            if (b.holding && !down)
-            {
-                ui.Release(b.control);
+            var button = b.map.Button ?? GamepadButton.Unknown;
+            bool padButton = pad && b.map.Button != null;
+            if (WasPressed(b.map.Key) || (padButton && Raylib.IsGamepadButtonPressed(Pad, button))) b.queue.Press();
+            // A key tapped within one frame was pressed and is already up: its release waits for the next frame.
+            if (!Raylib.IsKeyDown(b.map.Key) && !(padButton && Raylib.IsGamepadButtonDown(Pad, button))) b.queue.Release();
+            Deliver(ui, b);
+        }
+    }
+
+    /// <summary>This frame's change of one held control: hold it on a press, let it go on a release.</summary>
+    static void Deliver(UiSystem ui, Binding b)
+    {
+        switch (b.queue.Next())
+        {
+            case ButtonChange.Pressed:
+                b.holding = ui.Hold(b.map.Control!);
+                break;
+            case ButtonChange.Released when b.holding:
+                ui.Release(b.map.Control!);
                 b.holding = false;
-            }
+                break;
         }
     }
 
@@ -130,4 +180,6 @@ public sealed class DesktopInput
     }
 
     bool WasPressed(KeyboardKey key) => pressedKeys.Contains(key) || Raylib.IsKeyPressed(key);
+
+    public void Dispose() => raw?.Dispose();
 }

@@ -18,7 +18,8 @@ sealed class CharacterDrawer
     public void BeginFrame() => Posed = 0;
 
     /// <param name="detail">How finely its round parts are cut, from how tall it shows.</param>
-    public void Add(CharacterRenderer renderer, Detail detail, BatchSet batches)
+    /// <param name="fade">Drawn screen-door see-through (it stands between the camera and the leader, or is her, too near).</param>
+    public void Add(CharacterRenderer renderer, Detail detail, BatchSet batches, bool fade = false)
     {
         var source = renderer.poseSource;
         var look = source != null ? Looks.From(source.Appearance) : Looks.Plain;
@@ -31,7 +32,9 @@ sealed class CharacterDrawer
         for (int i = 0; i < built.Length; i++)
         {
             ref readonly var p = ref built[i];
-            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, p.Color.W < 0.999f, p.World, p.Color);
+            var color = p.Color;
+            if (fade) color.W = -SeeThrough.Kept;
+            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, color.W is >= 0f and < 0.999f, p.World, color);
         }
         Posed++;
     }

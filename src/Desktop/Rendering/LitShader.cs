@@ -126,8 +126,16 @@ sealed class LitShader : IDisposable
             return min(c, 0.75) + 0.25 * (1.0 - exp2(over * -5.7707801));
         }
 
+        // A negative alpha asks for screen-door see-through: only that share of the pixels, in a 4x4 ordered pattern.
+        const float screenDoor[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+
         void main()
         {
+            if (fragColor.a < 0.0)
+            {
+                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+                if ((screenDoor[cell.y * 4 + cell.x] + 0.5) / 16.0 > -fragColor.a) discard;
+            }
             vec3 fromEye = fragPosition - viewPos;
             float d = length(fromEye);
             float fd = fogDensity * d;
@@ -141,7 +149,7 @@ sealed class LitShader : IDisposable
             finalColor = vec4(0.0, 0.0, 0.0, a * fog);
         #else
             vec3 base = fragColor.rgb;
-            float alpha = fragColor.a;
+            float alpha = max(fragColor.a, 0.0) + (fragColor.a < 0.0 ? 1.0 : 0.0);
         #if MODE == 3
             vec3 colour = base;
         #elif MODE == 4

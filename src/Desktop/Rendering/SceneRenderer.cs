@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDrawLayer
     readonly CharacterDrawer characters = new();
     readonly ParticleDrawer particles = new();
     readonly TextDrawer texts = new();
+    readonly SeeThrough sightLine = new();
 
     /// <summary>What the last frame drew, for the frame report and tests.</summary>
     public DrawStats LastFrame { get; private set; }
@@ -45,7 +46,8 @@ public sealed class SceneRenderer : IDrawLayer
         SkyPainter.Paint(view, sky, -lighting.SunDirection);
 
         var frustum = Frustum.FromView(view.Eye, camera.transform.rotation, view.FieldOfView, view.Aspect, view.Near, view.Far);
-        Collect(world.Renderers, view, frustum);
+        bool keepLeaderInSight = sightLine.Begin(camera, view.Eye);
+        Collect(world.Renderers, view, frustum, keepLeaderInSight);
 
         view.Begin();
         shader.SetFrame(lighting);
@@ -57,7 +59,7 @@ public sealed class SceneRenderer : IDrawLayer
         LastFrame = new DrawStats(batches.DrawCalls, batches.InstanceCount, characters.Posed, particles.Drawn);
     }
 
-    void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum)
+    void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum, bool keepLeaderInSight)
     {
         float pixelsAtOneMetre = view.PixelsPerMetre(1f);
         batches.Clear();
@@ -69,10 +71,11 @@ public sealed class SceneRenderer : IDrawLayer
             RenderWorld.GetSphere(r, out var centre, out float radius);
             if (!frustum.Intersects(centre, radius)) continue;
             float pixels = 2f * radius * pixelsAtOneMetre / MathF.Max(Vector3.Distance(centre, view.Eye), 0.1f);
+            bool fade = keepLeaderInSight && sightLine.Fades(r, centre, radius);
 
             if (r is CharacterRenderer c)
             {
-                characters.Add(c, LevelOf(pixels, FarCharacterPixels, FineCharacterPixels), batches);
+                characters.Add(c, LevelOf(pixels, FarCharacterPixels, FineCharacterPixels), batches, fade);
                 if (r.castsBlobShadow) CharacterShadowOf(c);
                 continue;
             }
@@ -81,7 +84,7 @@ public sealed class SceneRenderer : IDrawLayer
             if (!ShadeModes.TryGet(material.shader, out var mode)) continue;
             bool seeThrough = material.isTransparent;
             var color = material.color.ToVector4();
-            if (!seeThrough) color.W = 1f;
+            if (!seeThrough) color.W = fade ? -SeeThrough.Kept : 1f;
             batches.Add(r.mesh, LevelOf(pixels, FarShapePixels, FineShapePixels), mode, seeThrough, r.transform.localToWorldMatrix, color);
             if (r.castsBlobShadow) ShadowOf(r);
         }

@@ -15,34 +15,60 @@ sealed class TextDrawer : IDisposable
 {
     const float MinPixels = 5f;
 
+    /// <summary>The share of the picture's height at the top that the morale bars and the battle banner under
+    /// them take; labels stay below it, where nothing of the HUD covers them.</summary>
+    const float TopBand = 0.21f;
+    const float ReferenceHeight = 720f;
+
     readonly UiFont font = new();
-    readonly List<(FloatingText Text, Vector2 Centre, float Pixels, float Fade)> shown = new();
+    readonly List<(FloatingText Text, float Pixels, float Fade)> shown = new();
+    ScreenLabel[] places = new ScreenLabel[16];
 
     public void Draw(RenderList<FloatingText> texts, in SceneView view)
     {
         shown.Clear();
+        float scale = view.Height / ReferenceHeight;
         for (int i = 0; i < texts.Count; i++)
         {
             var t = texts[i];
             if (!t.enabled || string.IsNullOrEmpty(t.text)) continue;
             var p = view.ToScreen(t.transform.position);
-            if (p.Z < view.Near || p.Z > view.Far) continue;
-            float px = t.size * view.PixelsPerMetre(p.Z);
+            if (p.Z < view.Near || p.Z > view.Far || p.Z > t.maxDistance) continue;
+            // One whose point is off the picture is not pulled in to its edge: it would say nothing about where it is.
+            if (p.X < 0f || p.X > view.Width || p.Y < 0f || p.Y > view.Height) continue;
+            float px = MathF.Min(t.size * view.PixelsPerMetre(p.Z), t.maxPixels * scale);
             if (px < MinPixels) continue;
             float fade = 1f - Math.Clamp((p.Z - view.Far * 0.8f) / (view.Far * 0.2f), 0f, 1f);
             font.Want(t.text);
             font.WantSize(px);
-            shown.Add((t, new Vector2(p.X, p.Y), px, fade));
+            if (shown.Count == places.Length) Array.Resize(ref places, places.Length * 2);
+            places[shown.Count] = new ScreenLabel { Centre = new Vector2(p.X, p.Y), Size = new Vector2(0f, px), Depth = p.Z, Slot = shown.Count };
+            shown.Add((t, px, fade));
         }
         if (shown.Count == 0) return;
         font.Prepare();
-        foreach (var (t, centre, px, fade) in shown) Line(t.text, centre, px, t.color, fade);
+        var labels = places.AsSpan(0, shown.Count);
+        for (int i = 0; i < labels.Length; i++) labels[i].Size.X = Width(shown[labels[i].Slot].Text.text, labels[i].Size.Y);
+        LabelLayout.Place(labels, view.Width, view.Height, view.Height * TopBand);
+        // Farthest first, so a nearer label's outline is never drawn under a farther one's letters.
+        for (int i = labels.Length - 1; i >= 0; i--)
+        {
+            if (!labels[i].Shown) continue;
+            var (t, px, fade) = shown[labels[i].Slot];
+            Line(t.text, labels[i].Centre, px, t.color, fade);
+        }
+    }
+
+    float Width(string text, float px)
+    {
+        float width = 0f;
+        foreach (var r in text.EnumerateRunes()) width += font.Advance(r.Value, px);
+        return width;
     }
 
     void Line(string text, Vector2 centre, float px, Minagiri.Platform.Color color, float fade)
     {
-        float width = 0f;
-        foreach (var r in text.EnumerateRunes()) width += font.Advance(r.Value, px);
+        float width = Width(text, px);
         var at = new Vector2(MathF.Round(centre.X - width * 0.5f), MathF.Round(centre.Y - px * 0.5f));
         float edge = MathF.Max(1f, MathF.Round(px * 0.07f));
         var dark = SkyPainter.ToColor(new Vector3(0.08f, 0.06f, 0.1f), 0.8f * fade * color.a);

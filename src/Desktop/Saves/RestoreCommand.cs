@@ -5,7 +5,8 @@ namespace Minagiri.Desktop.Saves;
 
 /// <summary>
 /// `--restore-backup N`: puts one of the save's start-up backups back and says what happened. Exit code 0
-/// when it was put back, 2 when there is no such backup or it cannot be read (the save is left as it is),
+/// when it was put back, 2 when there is no such backup, it cannot be read, or the save's path holds something
+/// that is not a save (everything is left as it is),
 /// 1 when the save is in use by a running game or the files could not be changed.
 /// </summary>
 public static class RestoreCommand
@@ -16,6 +17,11 @@ public static class RestoreCommand
         try
         {
             outcome = SaveBackups.Restore(savePath, number, clock);
+        }
+        catch (NotASaveException e)
+        {
+            error.WriteLine($"minagiri: {e.Message}; nothing was changed");
+            return 2;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {

@@ -14,6 +14,12 @@ public partial class camera
     public void Announce(string message)
     {
         Invoke(MissionTextKesu, AnnouncementSeconds);
+        ShowAnnouncement(message);
+    }
+
+    /// <summary>Shows <paramref name="message"/> with the pop and the fanfare and leaves it up: the next announcement's timer takes it down.</summary>
+    void ShowAnnouncement(string message)
+    {
         if (MissionText != null)
         {
             Show(MissionText);

@@ -18,9 +18,7 @@ public sealed class BuutonTransform : Behaviour
 
     protected override void Start()
     {
-        var screen = Engine.Screen;
-        sx = screen.width / GridCells;
-        sy = screen.height / GridCells;
+        MeasureCells();
         var rect = GetComponent<UiRect>();
         if (rect != null && ButtonGrid.TryGetCell(name, out var cell)) rect.position = new Vector2(cell.X * sx, cell.Y * sy);
         float m = GridScale();
@@ -31,8 +29,17 @@ public sealed class BuutonTransform : Behaviour
     /// <summary>Scales the control to the grid scale plus <paramref name="s"/>.</summary>
     public void Size(float s)
     {
+        // The slider can reach a control that has not started yet (the battle controls on the menu).
+        MeasureCells();
         float m = GridScale();
         transform.localScale = new Vector3(m + s, m + s, 1f);
+    }
+
+    void MeasureCells()
+    {
+        var screen = Engine.Screen;
+        sx = screen.width / GridCells;
+        sy = screen.height / GridCells;
     }
 
     float GridScale() => MathF.Min(Math.Clamp(sx * 0.007f, 0.9f, 1.2f), Math.Clamp(sy * 0.015f, 0.9f, 1.2f));

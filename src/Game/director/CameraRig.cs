@@ -18,6 +18,9 @@ public partial class camera
     const float LookHeight = 1.6f;
     const float NearestDistance = 1.5f, FarthestDistance = 4f, BuildingViewDistance = 9f;
     const float WallTestHeight = 1f, WallClearance = 0.3f, WallPullRate = 90f;
+    /// <summary>What the camera is pulled in front of: walls, floors and ceilings, and the furniture too
+    /// (lockers, pool walls, trees), which would otherwise stand between it and the leader.</summary>
+    static readonly string[] WallLayers = [Layers.FieldName, Layers.PropsName];
     /// <summary>Region number that makes the next region check announce and restore the current region.</summary>
     const int RegionUnknown = -50;
 
@@ -91,7 +94,7 @@ public partial class camera
 
         var physics = PhysicsSystem.Of(Engine);
         var from = tr.position + new Vector3(0f, WallTestHeight, 0f);
-        if (physics.Linecast(from, cam.position, out hit, physics.Layers.GetMask(Layers.FieldName)) && !CraftMode)
+        if (physics.Linecast(from, cam.position, out hit, physics.Layers.GetMask(WallLayers)) && !CraftMode)
         {
             float c = Math.Clamp(tim * WallPullRate, 0f, 1f);
             var p = cam.position;

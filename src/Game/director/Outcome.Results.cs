@@ -12,8 +12,9 @@ public partial class camera
     const float VictoryScreenDelay = 4f, DefeatScreenDelay = 2f;
     const int RandomBonusChances = 100, CraftBonusBelow = 30, CraftSlotsMax = 39, StageBonusMax = 500, StageBonusStep = 4;
 
-    /// <summary>The result box, its sliding title (an image with its text inside) and its report.</summary>
+    /// <summary>The result box, and its sliding title (an image with its text inside).</summary>
     public GameObject? WinBox, WinBoxSlide;
+    /// <summary>The result box's report: the winning or losing army, stage and difficulty.</summary>
     public Text? WinText;
 
     /// <summary>The prompt asking for a store review.</summary>
@@ -22,6 +23,7 @@ public partial class camera
     /// <summary>The tunes of a won and a lost battle.</summary>
     public AudioSource? ShainingStar, LoserBGM;
 
+    /// <summary>The result title's colour: blue for a win, red for a loss.</summary>
     static readonly Color WonSlide = new(0f, 0f, 1f, 1f), LostSlide = new(1f, 0f, 0f, 1f);
 
     /// <summary>The army <paramref name="aq"/> (or 4, the alliance on the jonson stage) has won: play halts and the rewards are paid.</summary>
@@ -179,10 +181,14 @@ public partial class camera
         Store.SetInt(Tutorial.Review, 1);
     }
 
-    /// <summary>The result box's confirm button: time runs again and the scene starts over.</summary>
+    /// <summary>Past this tutorial step, confirming a result shows an interstitial.</summary>
+    const int InterstitialAfterTutorialStep = 410;
+
+    /// <summary>The result box's confirm button: time runs again, an interstitial once the tutorial is well past, and the scene starts over.</summary>
     public void WinOk()
     {
         Time.timeScale = 1f;
+        if (Store.GetInt(Tutorial.play, 0) > InterstitialAfterTutorialStep) ShowInterstitial();
         Engine.Scenes.LoadScene(Scene.name);
     }
 }

@@ -20,10 +20,12 @@ public partial class camera
     /// <summary>Tutorial steps up to here are the tutorial battle, which the first captain's fall wins.</summary>
     const int TutorialBattleLastStep = 333, TutorialAfterBattle = 400;
 
+    /// <summary>The leader's own army has lost every captain; the leader's game over has run and does not run again.</summary>
     bool ownCaptainsLost;
 
-    /// <summary>The knock-out counter and its animation, which pops (trigger "ko") at every knock-out.</summary>
+    /// <summary>The knock-out counter.</summary>
     public Text? KOcount;
+    /// <summary>The knock-out counter's animation, which pops (trigger "ko") at every knock-out.</summary>
     public Animator? koanim;
 
     /// <summary>
@@ -156,7 +158,18 @@ public partial class camera
         koanim?.SetTrigger("ko");
     }
 
+    // The balance line as last written, so that writing the same figures again builds no new string.
+    string? balanceShown;
+    int balanceExp, balanceGold, balanceClash;
+
     /// <summary>The town's balance line: EXP, Gold and Clash Lv.</summary>
-    public void ShowBalanceLine() =>
-        BattleUi.Text(ADVexpgold, "EXP " + exp + "    Gold " + Gold + "    Clash Lv " + Store.GetInt(Stats.Clash, 0));
+    public void ShowBalanceLine()
+    {
+        if (ADVexpgold == null) return;
+        int clash = Store.GetInt(Stats.Clash, 0);
+        if (ReferenceEquals(ADVexpgold.text, balanceShown) && exp == balanceExp && Gold == balanceGold && clash == balanceClash) return;
+        (balanceExp, balanceGold, balanceClash) = (exp, Gold, clash);
+        balanceShown = "EXP " + exp + "    Gold " + Gold + "    Clash Lv " + clash;
+        ADVexpgold.text = balanceShown;
+    }
 }

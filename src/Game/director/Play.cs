@@ -21,7 +21,7 @@ public partial class camera
     const float BattleFieldOfView = 50f;
     const int HiddenAttackAge = 16;
 
-    static readonly Vector3 OutingEntrance = new(35f, -4.6f, 106f);
+    /// <summary>The camera's and the leader's facing when a battle starts (taichi then turns the other way).</summary>
     static readonly Vector3 BattleCameraAngles = new(30f, 90f, 0f), LeaderAngles = new(0f, 90f, 0f);
 
     /// <summary>The game-start control: <paramref name="a"/> 0 starts a battle on the chosen stage, 2 the town; the town stage always starts the town.</summary>
@@ -138,7 +138,7 @@ public partial class camera
         BattleUi.Show(StageSchool, true);
         BattleUi.Show(StageTaiiku, true);
         BattleUi.Show(StageOnsen, true);
-        if (targetObj != null) targetObj.transform.position = OutingEntrance;
+        if (targetObj != null) targetObj.transform.position = Places.OutingEntrance;
         StageNo = StageNumbers.Town;
         gamestance = 2;
         // The town's knock-outs add up over every outing.
@@ -240,7 +240,7 @@ public partial class camera
         if (targetObj == null) return;
         var leader = targetObj.transform;
         if ((uint)PlayerNowTeam <= Sides.Aoi)
-            leader.position = tutorial ? LeaderStartPositions.ForTutorial(PlayerNowTeam) : LeaderStartPositions.For(StageNo, PlayerNowTeam);
+            leader.position = tutorial ? Places.TutorialStarts[PlayerNowTeam] : Places.LeaderStart(StageNo, PlayerNowTeam);
         leader.eulerAngles = LeaderAngles;
         // Taichi starts on the far side of every stage and faces the other way.
         if (PlayerNowTeam != Sides.Taichi) return;
@@ -277,7 +277,7 @@ public partial class camera
             case CaptainGroup.Onsen: BattleUi.Show(Taicho_Onsen, true); BattleUi.Show(Taiiku_Taicho, false); break;
             case CaptainGroup.Taiiku: BattleUi.Show(Taiiku_Taicho, true); break;
         }
-        if (WeponsTransform != null) WeponsTransform.transform.position = build.WeaponRack;
+        if (WeponsTransform != null) WeponsTransform.transform.position = Places.WeaponRack(StageNo);
         if (build.CaptainsPerFaction is { } captains) HonSinei = TaiSinei = AoiSinei = captains;
         if (StageNo == StageNumbers.Jonson) AudioChanger(StageNumbers.Jonson);
     }

@@ -1,3 +1,4 @@
+using Minagiri.Platform;
 using Minagiri.Progress;
 
 namespace Minagiri;
@@ -8,6 +9,13 @@ public partial class camera
 {
     /// <summary>The mixer's exposed levels, in decibels.</summary>
     const string MusicLevel = "BGM", EffectsLevel = "SE";
+
+    /// <summary>Puts the stored music and effects levels on the mixer: at start-up, before anything sounds, and after a muting advert box.</summary>
+    void RestoreSoundLevels()
+    {
+        Mixer.SetFloat(MusicLevel, Store.GetFloat(Settings.bgm, 0f));
+        Mixer.SetFloat(EffectsLevel, Store.GetFloat(Settings.se, 0f));
+    }
 
     /// <summary>Handler of <see cref="bgms"/>: the music level.</summary>
     public void SetBGM(float volume)
@@ -32,12 +40,21 @@ public partial class camera
         Engine.App.targetFrameRate = FPS;
     }
 
-    /// <summary>Handler of <see cref="BtSizeSli"/>: what the leader's controls add to their grid scale.</summary>
+    /// <summary>Handler of <see cref="BtSizeSli"/>: what the leader's stick and buttons add to their grid scale, at once.</summary>
     public void ButtonSizeSlider(float value)
     {
         SetSlider(BtSizeSli, value);
         Store.SetFloat(Settings.BtSize, value);
+        var leader = targetObj?.GetComponent<player>();
+        if (leader == null) return;
+        Resize(leader.AtBt, value);
+        Resize(leader.HakBt, value);
+        Resize(leader.ItemBt, value);
+        Resize(leader.JumpBt, value);
+        Resize(leader.JoyBt, value);
     }
+
+    static void Resize(GameObject? control, float grow) => control?.GetComponent<BuutonTransform>()?.Size(grow);
 
     /// <summary>Handler of <see cref="NinzuuSli"/>: extra soldiers per faction; stage set-up adds its whole part.</summary>
     public void NinzuuSlider(float value)

@@ -14,6 +14,12 @@ public partial class camera
     const int ClashForTownBathers = 70;
 
     /// <summary>
+    /// The hot spring's first box of each army is its bath, where half the bathers come as the strong kind:
+    /// always in battle, in the town only to a leader above Clash Lv 70.
+    /// </summary>
+    const int BathsDraw = 1;
+
+    /// <summary>
     /// The periodic reinforcement tick (every 61 frames in battle, 41 in the town, after the room
     /// switches and the fall repair): morale back into 0..800, then one soldier for each army below its
     /// budget, in the order honoka, taichi, aoi.
@@ -48,36 +54,37 @@ public partial class camera
         bool town = StageNo == StageNumbers.Town;
         if (town ? spawned >= StageNoNinzuu : spawned >= SpawnBudget(StageNoNinzuu, CaptainsStanding(side), morale)) return;
 
-        if (town) PlaceBy(TownSpawnBoxes.For(stage3Mode, side), morale);
+        if (town)
+        {
+            if (PlaceBy(Places.TownSpawn(stage3Mode, side), morale) && stage3Mode == TownRegions.HotSpring
+                && ee == BathsDraw && Store.GetInt(Stats.Clash, 0) > ClashForTownBathers)
+                ee = SpawnTemplates.SpecialKind;
+        }
         else if (StageNo == StageNumbers.Jonson) PlaceInTerritory(side);
-        else PlaceBy(BattleSpawnBoxes.For(StageNo, side), morale);
+        else if (PlaceBy(Places.BattleSpawn(StageNo, side), morale) && StageNo == StageNumbers.HotSpring && ee == BathsDraw)
+            ee = SpawnTemplates.SpecialKind;
 
         if (ee >= 0) ee = Random.Range(0, town ? SpawnTemplates.TownKinds : Easy);
 
         spawned++;
-        var template = town && TownSpawnBoxes.IsBeastArea(stage3Mode) ? Beast(side) : Template(side, SpawnTemplates.Number(ee));
+        var template = town && TownRegions.IsBeastArea(stage3Mode) ? Beast(side) : Template(side, SpawnTemplates.Number(ee));
         if (template != null) Instantiate(template, new Vector3(x, StageYpos, z), Quaternion.Identity);
     }
 
-    void PlaceBy(ReinforcementRule? rule, int morale)
+    /// <summary>
+    /// Draws the next spawn's position from the army's boxes, keeping the draw that picked the box in
+    /// <c>ee</c>; true when there was a choice of boxes. Without boxes the previous position stays.
+    /// </summary>
+    bool PlaceBy(SpawnChoice? choice, int morale)
     {
-        if (rule == null) return;
-        var box = rule.Boxes[0];
-        if (rule.Boxes.Count > 1)
-        {
-            ee = Random.Range(0, rule.Boxes.Count);
-            box = rule.Pick(ee);
-        }
-        Place(box, morale);
-        if (box.Special == SpecialKind.Always
-            || (box.Special == SpecialKind.AboveClash70 && Store.GetInt(Stats.Clash, 0) > ClashForTownBathers))
-            ee = SpawnTemplates.SpecialKind;
+        if (choice == null) return false;
+        Place(choice.Pick(Random, ref ee), morale);
+        return choice.Boxes.Count > 1;
     }
 
-    void Place(in ReinforcementBox box, int morale)
+    void Place(in SpawnBox box, int morale)
     {
-        x = box.X.Draw(Random, morale);
-        z = box.Z.Draw(Random, morale);
+        (x, z) = box.Draw(Random, morale);
         StageYpos = box.Height;
     }
 
@@ -89,11 +96,11 @@ public partial class camera
     {
         co = 0;
         Array.Clear(c);
-        for (int area = 1; area <= TerritorySpawnBoxes.Count; area++)
+        for (int area = 1; area <= JonsonTerritories.Count; area++)
             if (Area[area] == side) c[area] = ++co;
         int k = Random.Range(1, co + 1);
-        for (int area = 1; area <= TerritorySpawnBoxes.Count; area++)
-            if (c[area] == k) Place(TerritorySpawnBoxes.For(area), 0);
+        for (int area = 1; area <= JonsonTerritories.Count; area++)
+            if (c[area] == k) Place(Places.Territory(area).Box, 0);
         ee = 0;
     }
 

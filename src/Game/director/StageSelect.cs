@@ -12,12 +12,12 @@ public partial class camera
     public void StageSelectBtPush()
     {
         if (StageCycle.TryNext(StageNo, Store.GetInt(Stats.Clash, 0), out int next)
-            && MenuStages.TryGet(next, out var stage))
+            && MenuStages.TryGet(next, out var stage) && Places.MenuViews.TryGetValue(next, out var view))
         {
             StageNo = next;
-            FP = stage.FP;
-            transform.position = stage.Camera;
-            PlaceCarousel(stage.Carousel);
+            FP = view.Carousel.Z;
+            transform.position = view.Camera;
+            PlaceCarousel(view.Carousel);
             StageNoNinzuu = stage.Ninzuu;
             HonSinei = TaiSinei = AoiSinei = stage.Captains;
         }

@@ -12,6 +12,7 @@ public partial class camera
     const float KandoPerPixel = -0.0001f, KandoBase = 0.14f, KandoFloor = 0.3f;
 
     const float MenuFieldOfView = 62f, MenuFarClip = 20f;
+    /// <summary>The sun's and the sky's colour at start-up.</summary>
     static readonly Color Daylight = new(0.8f, 0.8f, 0.8f, 1f);
 
     protected override void Start()
@@ -152,11 +153,9 @@ public partial class camera
 
     void ApplySoundSettings()
     {
-        float music = Store.GetFloat(Settings.bgm, 0f), effects = Store.GetFloat(Settings.se, 0f);
-        Mixer.SetFloat(MusicLevel, music);
-        Mixer.SetFloat(EffectsLevel, effects);
-        SetSlider(bgms, music);
-        SetSlider(seSli, effects);
+        RestoreSoundLevels();
+        SetSlider(bgms, Store.GetFloat(Settings.bgm, 0f));
+        SetSlider(seSli, Store.GetFloat(Settings.se, 0f));
         SetSlider(HitoDeathSli, Store.GetFloat(Settings.deathtime, Settings.deathtimeDefault));
     }
 

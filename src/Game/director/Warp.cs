@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Progress;
 
 namespace Minagiri;
 
@@ -12,33 +11,14 @@ public partial class camera
     /// <summary>The warp page of the settings panel, and the panel's other pages, which it covers.</summary>
     public GameObject? WarpBox, LookADBox, QuestBox, AllKesuBox;
 
-    /// <summary>A landmark of the warp page, and whether going there starts or ends the graduation ceremony.</summary>
-    readonly record struct WarpDestination(Vector3 Position, bool? Ceremony = null);
-
     /// <summary>A time of day of the warp page: light level, street lights, the ghosts (null: as they are) and the soldier base.</summary>
     readonly record struct WarpTimeOfDay(float Light, bool Lights, bool? Ghosts, int Soldiers);
 
     /// <summary>With the day-and-night timer here, its step runs on the next frame.</summary>
     const int DayStepDue = 19;
 
-    static WarpDestination? WarpDestinationOf(int a) => a switch
-    {
-        0 => new(new(-46f, -4.6f, 38f)),
-        1 => new(new(50f, -4.52f, 22f)),
-        3 => new(new(4.7f, -4.6f, 8f)),
-        4 => new(new(-8f, -4.6f, 92f)),
-        5 => new(new(-49f, -4.6f, 71f), Ceremony: false),
-        6 => new(new(8f, 3.4f, 119f)),
-        7 => new(new(29f, -3f, 86f)),
-        8 => new(new(-25f, -4.6f, 191f)),
-        9 => new(new(17f, -4.6f, -38f)),
-        10 => new(new(107f, -4.6f, 166.5f)),
-        11 => new(new(-87f, -4.6f, 95f)),
-        12 => new(new(4f, -4.53f, 118f)),
-        13 => new(new(0f, -0.6f, 139f)),
-        15 => new(new(-49f, -4.6f, 71f), Ceremony: true),
-        _ => null,
-    };
+    /// <summary>The warp buttons that start (15) and end (5) the graduation ceremony in the gym.</summary>
+    const int CeremonyStarts = 15, CeremonyEnds = 5;
 
     static WarpTimeOfDay? WarpTimeOf(int a) => a switch
     {
@@ -63,18 +43,10 @@ public partial class camera
         BattleUi.Show(AllKesuBox, false);
     }
 
-    /// <summary>The ghost the town holds of this template, shown or hidden; one knocked out is gone and stays gone.</summary>
-    void ShowGhost(Prefab? ghost, bool on)
-    {
-        if (ghost != null) BattleUi.Show(Scene.FindIncludingInactive(ghost.name), on);
-    }
-
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>
     public void WaepCansel()
     {
-        var mixer = AudioSystem.Of(Engine).Mixer;
-        mixer.SetFloat("BGM", Store.GetFloat(Settings.bgm, 0f));
-        mixer.SetFloat("SE", Store.GetFloat(Settings.se, 0f));
+        RestoreSoundLevels();
         popa?.Play();
         settingswithch = false;
         Time.timeScale = 1f;
@@ -90,10 +62,10 @@ public partial class camera
     public void WarpTransform(int a)
     {
         popa?.Play();
-        if (WarpDestinationOf(a) is { } place)
+        if (Places.Warps.TryGetValue(a, out var landmark))
         {
-            if (targetObj != null) targetObj.transform.position = place.Position;
-            if (place.Ceremony is { } ceremony) SotugyoMode = ceremony;
+            if (targetObj != null) targetObj.transform.position = landmark;
+            if (a is CeremonyStarts or CeremonyEnds) SotugyoMode = a == CeremonyStarts;
         }
         if (WarpTimeOf(a) is { } time)
         {
@@ -101,9 +73,7 @@ public partial class camera
             lightbool = time.Lights;
             if (time.Ghosts is { } ghosts)
             {
-                ShowGhost(yurei1, ghosts);
-                ShowGhost(yurei2, ghosts);
-                ShowGhost(yurei3, ghosts);
+                ShowGhosts(ghosts);
             }
             StageNoNinzuu = time.Soldiers;
             timer = DayStepDue;

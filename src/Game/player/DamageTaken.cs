@@ -25,7 +25,7 @@ public partial class player
         {
             wepoHp--;
             CopyWearToItem();
-            if (GetItem?.GetComponent<joy>() is { } item) PanelText().text = VestText(item);
+            if (GetItem?.GetComponent<joy>() is { } item) PanelText().text = VestText(item, wepoAt, wepoHp);
             if (wepoHp <= 0)
             {
                 // The vest's last point takes the whole shot with it.

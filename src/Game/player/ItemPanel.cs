@@ -15,12 +15,13 @@ public partial class player
         var text = PanelText();
         text.color = ClashLv >= item.lv ? Color.white : Color.red;
         text.text = wepo == HeldItems.BulletVest
-            ? VestText(item)
+            ? VestText(item, wepoAt, wepoHp)
             : item.Name + "\n攻撃力　" + item.at + "\n耐久力　" + item.hp + "\nClash Lv　" + item.lv;
     }
 
     /// <summary>The vest shows its protection and what is left of it.</summary>
-    string VestText(joy item) => item.Name + "\n防弾力　" + wepoAt + "\n耐久力　" + wepoHp + "\nClash Lv　" + item.lv;
+    static string VestText(joy item, int protection, int durability) =>
+        item.Name + "\n防弾力　" + protection + "\n耐久力　" + durability + "\nClash Lv　" + item.lv;
 
     Text PanelText() => ca.ItemInfo.GetComponentInChildren<Text>(true)!;
 

@@ -12,8 +12,6 @@ public partial class player
     const int HeavyBlow = 500;
     const float KnockDownTime = 2f;
 
-    protected override void OnTriggerEnter(Collider other) => TakeBlow(other);
-
     void TakeBlow(Collider other)
     {
         int layer = other.gameObject.layer;

@@ -33,7 +33,7 @@ public partial class HumanSc
     void HandOverTerritory(int taker)
     {
         ca.Area[JonsonAreaNo] = taker;
-        sd = JonsonTerritories.Name(JonsonAreaNo);
+        sd = ca.Places.Territory(JonsonAreaNo).Name;
         nana = Sides.ArmyName(taker);
         Invoke(jonsonInfomationsCall, 2f);
     }

@@ -29,7 +29,7 @@ public partial class HumanSc
 
         if (town)
         {
-            DrawSpawn(RespawnTownTable.Rows, ca.stage3Mode, 0);
+            DrawSpawn(ca.Places.TownRespawn(ca.stage3Mode, team), 0);
             AdvMode = true;
             if (agent != null) agent.speed = 1f;
             anim?.SetBool(SoldierAnim.Await, true);
@@ -47,12 +47,12 @@ public partial class HumanSc
                 // A side holding no territory has nowhere to come back: it stays down where it fell.
                 if (DrawTerritory() is int area)
                 {
-                    DrawSpawn(RespawnJonsonTable.Rows, area, 0);
+                    DrawIn(ca.Places.Territory(area).Box, 0);
                     StageJonsonRechara();
                 }
                 return;
             }
-            DrawSpawn(RespawnStageTable.Rows, ca.StageNo, SideMorale(team, 0));
+            DrawSpawn(ca.Places.BattleRespawn(ca.StageNo, team), SideMorale(team, 0));
         }
         StageJonsonRechara();
     }
@@ -109,11 +109,15 @@ public partial class HumanSc
         return null;
     }
 
-    /// <summary>Draws x, z and the floor height from the table's row; without a row the last point stays.</summary>
-    void DrawSpawn(SpawnRow[] rows, int key, int morale)
+    /// <summary>Draws x, z and the floor height from the side's boxes; without boxes the last point stays.</summary>
+    void DrawSpawn(SpawnChoice? boxes, int morale)
     {
-        var row = SpawnRow.Find(rows, key, team);
-        if (row == null) return;
-        (x, z, StageYpos) = row.Draw(Random, morale, ref ee);
+        if (boxes != null) DrawIn(boxes.Pick(Random, ref ee), morale);
+    }
+
+    void DrawIn(in SpawnBox box, int morale)
+    {
+        (x, z) = box.Draw(Random, morale);
+        StageYpos = box.Height;
     }
 }

@@ -14,8 +14,8 @@ public partial class joy
     /// <summary>Second name; "sit" makes a nearby character sit.</summary>
     public string USName = "";
 
-    const float ThrowSettle = 2f;
-    Action? backToItemLayer;
+    const float ThrowSettle = 2f, HideAfter = 10f;
+    Action? backToItemLayer, hideCall;
 
     /// <summary>Back on the item layer, with its detail levels switching again, after a flight on the thrown-object layer.</summary>
     public void v()
@@ -26,4 +26,14 @@ public partial class joy
 
     /// <summary>A thrown object becomes an ordinary item again two seconds after the throw.</summary>
     public void reItem() => Invoke(backToItemLayer ??= v, ThrowSettle);
+
+    /// <summary>Hides the object in ten seconds (the handler the scene's animations and buttons may call).</summary>
+    public void fff() => Invoke(hideCall ??= aaa, HideAfter);
+
+    /// <summary>Clears a loose object away, unless the leader is touching or holding it.</summary>
+    public void aaa()
+    {
+        if (ca?.targetObj?.GetComponent<player>()?.GetItem == gameObject) return;
+        gameObject.SetActive(false);
+    }
 }

@@ -18,10 +18,17 @@ public sealed class FixedClock(int dayOfMonth) : IClock
     public int DayOfMonth { get; set; } = dayOfMonth;
 }
 
-/// <summary>Opens a web address in the player's browser (the window provides one; headless records them).</summary>
+/// <summary>Opens a web address in the player's browser: the desktop's own opener in the window.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    /// <summary>Hands <paramref name="url"/> to the browser; false when there is no way to open it here.</summary>
+    bool Open(string url);
+}
+
+/// <summary>Headless runs open no browser; every address handed over counts as opened.</summary>
+public sealed class HeadlessUrlOpener : IUrlOpener
+{
+    public bool Open(string url) => true;
 }
 
 /// <summary>Screen size in pixels and the rendering resolution the game asked for.</summary>
@@ -80,13 +87,15 @@ public sealed class AppServices
     /// <summary>Addresses handed to the browser so far (headless checks read this).</summary>
     public List<string> OpenedUrls { get; } = new();
 
-    /// <summary>Opens <paramref name="url"/> if it is one of the configured addresses; anything else is refused.</summary>
+    /// <summary>
+    /// Opens <paramref name="url"/> if it is one of the configured addresses; anything else never reaches the
+    /// opener. False when it was refused, or when there is no opener or it could not start the browser.
+    /// </summary>
     public bool OpenURL(string url)
     {
-        if (!allowed.Contains(url)) return false;
+        if (!allowed.Contains(url) || opener == null) return false;
         OpenedUrls.Add(url);
-        opener?.Open(url);
-        return true;
+        return opener.Open(url);
     }
 
     public void Quit() => QuitRequested = true;

@@ -37,6 +37,13 @@ public sealed class InputState
     /// <summary>Stick axes from the keyboard or a gamepad, each −1..1; the on-screen joystick adds its own.</summary>
     public Vector2 keyStick { get; set; }
 
+    /// <summary>A desktop look this frame: pixels the mouse moved with its right button held (or the pad's right
+    /// stick's worth), x to the right and y up. Touches turn the camera their own way; this is the mouse's.</summary>
+    public Vector2 lookDelta { get; set; }
+
+    /// <summary>The right mouse button (or the right stick) is turning the camera this frame.</summary>
+    public bool lookHeld { get; set; }
+
     public void SetTouch(int fingerId, Vector2 position, TouchPhase phase)
     {
         for (int i = 0; i < touches.Count; i++)
@@ -64,5 +71,7 @@ public sealed class InputState
         }
         mouseReleased = false;
         scrollDelta = 0f;
+        lookDelta = Vector2.Zero;
+        lookHeld = false;
     }
 }

@@ -13,6 +13,10 @@ public sealed class FloatingText : Component, IRenderListMember
     /// <summary>Height of a line in metres.</summary>
     public float size = 0.35f;
     public bool enabled = true;
+    /// <summary>Farther from the camera than this, in metres, it is not shown (a crowd's numbers would only clutter).</summary>
+    public float maxDistance = float.PositiveInfinity;
+    /// <summary>Largest height on screen in pixels at a 720-line picture (scaled with it), so a near one does not fill the view.</summary>
+    public float maxPixels = float.PositiveInfinity;
 
     internal override void OnLiveChanged(bool isLive) => RenderWorld.Of(Engine).SetLive(this, isLive);
 }

@@ -25,6 +25,10 @@ public static class SaveBackups
         var path = store.Path;
         var newest = SaveFiles.BackupPath(path, 1);
         var fresh = path + ".bak-new";
+        // Rotating renames over the older copies: a folder, device or link named like one is never replaced.
+        foreach (var name in RotatedNames(path, fresh))
+            if (!FilePlace.IsPlainFileOrNothing(name))
+                throw new IOException($"{name} is not a backup the game made; no backup was taken and it was left as it is");
         store.CopyTo(fresh);
         // Starting the game without playing gives the same copy again; it must not push older backups out.
         if (File.Exists(newest) && SameBytes(fresh, newest))
@@ -48,8 +52,12 @@ public static class SaveBackups
     /// </summary>
     public static RestoreOutcome Restore(string savePath, int number, TimeProvider clock)
     {
+        if (SaveRefusals.Check(savePath) is { } refusal) throw new NotASaveException(savePath, refusal);
+        // A linked save is restored where the link points, beside the backups its games took.
+        var place = FilePlace.Inspect(savePath);
+        savePath = place.ThroughLink ? place.Path : savePath;
         var backup = SaveFiles.BackupPath(savePath, number);
-        if (!File.Exists(backup)) return new RestoreOutcome(RestoreResult.NoSuchBackup, backup, null);
+        if (FilePlace.Inspect(backup).Kind == PlaceKind.Nothing) return new RestoreOutcome(RestoreResult.NoSuchBackup, backup, null);
         if (!SaveFiles.IsSound(backup)) return new RestoreOutcome(RestoreResult.BackupUnreadable, backup, null);
 
         string? kept = null;
@@ -62,7 +70,7 @@ public static class SaveBackups
         {
             return new RestoreOutcome(RestoreResult.SaveInUse, backup, null);
         }
-        catch (Exception e) when (SaveFiles.IsFileProblem(e) && SaveFiles.Exists(savePath))
+        catch (Exception e) when (e is not NotASaveException && SaveFiles.IsFileProblem(e) && SaveFiles.Exists(savePath))
         {
             kept = SaveFiles.MoveAside(savePath, "corrupt", clock);
             store = new SqliteKeyValueStore(savePath);
@@ -79,6 +87,13 @@ public static class SaveBackups
             store.ReplaceWith(backup);
         }
         return new RestoreOutcome(RestoreResult.Restored, backup, kept);
+    }
+
+    static IEnumerable<string> RotatedNames(string savePath, string fresh)
+    {
+        yield return fresh;
+        yield return SaveDatabase.PartialCopy(fresh);
+        for (int n = 1; n <= SaveFiles.BackupCount; n++) yield return SaveFiles.BackupPath(savePath, n);
     }
 
     static bool SameBytes(string a, string b)

@@ -61,8 +61,8 @@ internal static class SaveDatabase
     /// </summary>
     public static SqliteConnection OpenForReading(string path)
     {
-        if (!File.Exists(path)) throw new FileNotFoundException($"{path} is not a file", path);
         CheckHeader(path);
+        if (!File.Exists(path)) throw new FileNotFoundException($"{path} is not a file", path);
         bool journal = new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
         var connection = Connect(journal ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
         try
@@ -112,7 +112,7 @@ internal static class SaveDatabase
     /// </summary>
     public static void CopyTo(SqliteConnection connection, string destination)
     {
-        var partial = destination + ".partial";
+        var partial = PartialCopy(destination);
         File.Delete(partial);
         using (var vacuum = connection.CreateCommand())
         {
@@ -124,6 +124,9 @@ internal static class SaveDatabase
         using (var file = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite)) file.Flush(flushToDisk: true);
         File.Move(partial, destination, overwrite: true);
     }
+
+    /// <summary>The side file a copy is written to before it takes its real name.</summary>
+    public static string PartialCopy(string destination) => destination + ".partial";
 
     public static void Execute(SqliteConnection connection, string sql)
     {
@@ -156,8 +159,12 @@ internal static class SaveDatabase
     /// </summary>
     static void CheckHeader(string path)
     {
-        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a save");
-        if (!File.Exists(path)) return;
+        // Only an ordinary file is ever opened: opening a pipe would wait forever, and a device or folder is not ours.
+        var place = FilePlace.Inspect(path);
+        if (SaveRefusals.Of(place) is { } refusal) throw new NotASaveException(path, refusal);
+        foreach (var c in Companions)
+            if (!FilePlace.IsPlainFileOrNothing(path + c)) throw new IOException($"{path + c} is not a journal file");
+        if (place.Kind != PlaceKind.File) return;
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         if (file.Length == 0)
         {
@@ -172,14 +179,48 @@ internal static class SaveDatabase
             throw new InvalidDataException($"{path} is not a save (it is not an SQLite database)");
     }
 
+    /// <summary>
+    /// A sound database with tables that are not the game's belongs to another program and is refused as it
+    /// stands; one that fails its integrity check is the player's save gone bad.
+    /// </summary>
     static void CheckSchema(SqliteConnection connection, string path)
+    {
+        if (HasOurSchema(connection)) return;
+        CheckIntegrity(connection, path);
+        throw new NotASaveException(path, SaveRefusal.ForeignDatabase);
+    }
+
+    static bool HasOurSchema(SqliteConnection connection)
     {
         using var schema = connection.CreateCommand();
         schema.CommandText = "SELECT name, sql FROM sqlite_schema";
         using var r = schema.ExecuteReader();
-        if (!r.Read()) return;   // a database with nothing in it yet
-        if (r.GetString(0) != "kv" || (r.IsDBNull(1) ? null : r.GetString(1)) != TableSql || r.Read())
-            throw new InvalidDataException($"{path} is a database, but not the game's save");
+        if (!r.Read()) return true;   // a database with nothing in it yet
+        return r.GetString(0) == "kv" && (r.IsDBNull(1) ? null : r.GetString(1)) == TableSql && !r.Read();
+    }
+
+    /// <summary>
+    /// True when the file is a sound SQLite database of another program. Looks at the file alone, as it
+    /// stands on disk (its journal is not replayed), so nothing beside it is made or changed.
+    /// </summary>
+    public static bool IsForeign(string path)
+    {
+        try
+        {
+            CheckHeader(path);
+            if (new FileInfo(path).Length == 0) return false;
+            using var connection = Connect(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+            CheckSchema(connection, path);
+            return false;
+        }
+        catch (NotASaveException e) when (e.Refusal == SaveRefusal.ForeignDatabase)
+        {
+            return true;
+        }
+        catch (Exception e) when (SaveFiles.IsFileProblem(e))
+        {
+            return false;   // not a database, or a damaged one: the player's own save gone bad
+        }
     }
 
     static void CheckIntegrity(SqliteConnection connection, string path)

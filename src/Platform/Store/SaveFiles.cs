@@ -34,8 +34,8 @@ public static class SaveFiles
     internal static bool IsFileProblem(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
 
-    /// <summary>True when something (a file, or a folder in the file's place) is at the save's path.</summary>
-    internal static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+    /// <summary>True when anything at all (a file, a folder, a link…) is at the path.</summary>
+    internal static bool Exists(string path) => FilePlace.Inspect(path).Kind is not (PlaceKind.Nothing or PlaceKind.UnderAFile);
 
     /// <summary>
     /// Moves the save and its companions to "{save}.{label}-{yyyyMMdd-HHmmss}" in local time ("-2", "-3"…
@@ -44,18 +44,19 @@ public static class SaveFiles
     /// </summary>
     internal static string MoveAside(string savePath, string label, TimeProvider clock)
     {
+        // Only the game's own file is ever set aside: never a folder, a device, a pipe, or a link in its place.
+        if (!FilePlace.IsPlainFile(savePath)) throw new IOException($"{savePath} is not an ordinary file; it is left where it is");
         var target = FreeName(savePath, label, clock);
         var moved = new List<(string From, string To)>();
         try
         {
             foreach (var c in SaveDatabase.Companions)
             {
-                if (!File.Exists(savePath + c)) continue;
+                if (!FilePlace.IsPlainFile(savePath + c)) continue;
                 File.Move(savePath + c, target + c);
                 moved.Add((savePath + c, target + c));
             }
-            if (Directory.Exists(savePath)) Directory.Move(savePath, target);
-            else File.Move(savePath, target);
+            File.Move(savePath, target);
         }
         catch
         {

@@ -6,8 +6,9 @@ internal static class SaveNotices
     const string NotSaved = "今回の進み具合は保存されません。";
     const string BackupHint = "\n起動時のバックアップは --restore-backup 1 で戻せます。";
 
-    public static string? For(SaveCondition condition, string path, string? movedTo, bool backupKept) => condition switch
+    public static string? For(SaveCondition condition, string path, string? movedTo, bool backupKept, SaveRefusal? refusal) => condition switch
     {
+        SaveCondition.NotASave => $"セーブデータの場所に{SaveRefusals.InJapanese(refusal ?? SaveRefusal.Folder)}があります。\n{path}\nそのままにしておきます。{NotSaved}",
         SaveCondition.Opened => null,
         SaveCondition.Locked => $"セーブデータは、別に起動しているゲームが使っています。\n{NotSaved}",
         SaveCondition.ReadOnly => $"セーブデータに書き込めません。\n{path}\n{NotSaved}",

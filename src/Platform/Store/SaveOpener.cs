@@ -17,11 +17,13 @@ public enum SaveCondition
     Stuck,
     /// <summary>There was no save and none can be made there (its folder is not writable, or is a file).</summary>
     CannotCreate,
+    /// <summary>Something that is not a save stands in its place (a folder, a device, another program's database): left alone, this run plays on memory.</summary>
+    NotASave,
 }
 
 /// <summary>The store the game plays on, and what the player should be told about it (null when all is well).</summary>
-public sealed class SaveOpening(IKeyValueStore store, SaveCondition condition, string path, string? movedTo, BackupOutcome? backup)
-    : IDisposable
+public sealed class SaveOpening(IKeyValueStore store, SaveCondition condition, string path, string? movedTo, BackupOutcome? backup,
+    SaveRefusal? refusal = null) : IDisposable
 {
     public IKeyValueStore Store { get; } = store;
     public SaveCondition Condition { get; } = condition;
@@ -33,8 +35,11 @@ public sealed class SaveOpening(IKeyValueStore store, SaveCondition condition, s
     /// <summary>What the start-up backup did; null when the game plays on memory or the backup could not be made.</summary>
     public BackupOutcome? Backup { get; } = backup;
 
+    /// <summary>What stands where the save should be, when it is not a save at all.</summary>
+    public SaveRefusal? Refusal { get; } = refusal;
+
     /// <summary>The message for the front menu, in Japanese, shown once; null when the save opened as usual.</summary>
-    public string? Notice { get; } = SaveNotices.For(condition, path, movedTo, File.Exists(SaveFiles.BackupPath(path, 1)));
+    public string? Notice { get; } = SaveNotices.For(condition, path, movedTo, FilePlace.IsPlainFile(SaveFiles.BackupPath(path, 1)), refusal);
 
     public void Dispose() => (Store as IDisposable)?.Dispose();
 }
@@ -50,14 +55,38 @@ public static class SaveOpener
     public static SaveOpening Open(string path, TimeProvider clock, ILog? log = null)
     {
         log ??= new BufferLog();
+        FilePlace place;
+        try
+        {
+            place = FilePlace.Inspect(path);
+        }
+        catch (IOException e)
+        {
+            log.Error($"cannot look at the save {path}: {e.Message}; this run is not saved");
+            return OnMemory(path, SaveCondition.CannotCreate, new MemoryKeyValueStore());
+        }
+        if (SaveRefusals.Of(place) is { } refusal) return Refused(path, refusal, log);
+        // A linked save is kept where the link points: its journal and backups go beside the file itself.
+        if (place.ThroughLink) path = place.Path;
+
         try
         {
             return Opened(new SqliteKeyValueStore(path), SaveCondition.Opened, null, log);
+        }
+        catch (NotASaveException e)
+        {
+            return Refused(path, e.Refusal, log);
         }
         catch (Exception e) when (SaveFiles.IsFileProblem(e))
         {
             return OpenFailed(path, e, clock, log);
         }
+    }
+
+    static SaveOpening Refused(string path, SaveRefusal refusal, ILog log)
+    {
+        log.Error($"{path} {SaveRefusals.Describe(refusal)}, not a save; it is left as it is and this run is not saved");
+        return new SaveOpening(new MemoryKeyValueStore(), SaveCondition.NotASave, path, null, null, refusal);
     }
 
     static SaveOpening OpenFailed(string path, Exception failure, TimeProvider clock, ILog log)
@@ -83,6 +112,10 @@ public static class SaveOpener
         {
             log.Warn($"the save {path} is in use by another game; this run is not saved");
             return OnMemory(path, SaveCondition.Locked, new MemoryKeyValueStore());
+        }
+        catch (NotASaveException e)
+        {
+            return Refused(path, e.Refusal, log);
         }
         catch (Exception e) when (SaveFiles.IsFileProblem(e))
         {

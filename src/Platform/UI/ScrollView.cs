@@ -10,6 +10,12 @@ public sealed class ScrollView : Component
     public UiRect? viewport;
     public UiRect? content;
 
+    /// <summary>
+    /// The scrollbar's thumb, stretched across its track: the UI sizes it to the share of the content the
+    /// viewport shows and slides it with the scrolling. Null for a list without a scrollbar.
+    /// </summary>
+    public UiRect? scrollbarHandle;
+
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float scrollSensitivity = 60f;
 
@@ -45,5 +51,20 @@ public sealed class ScrollView : Component
             return m <= 0f ? 1f : 1f - scrollOffset / m;
         }
         set => scrollOffset = (1f - Math.Clamp(value, 0f, 1f)) * maxScroll;
+    }
+
+    internal void SyncScrollbar()
+    {
+        if (scrollbarHandle == null || content == null || viewport == null) return;
+        // The bar is laid out before the content in a frame, so the content is stacked here first.
+        content.GetComponent<VerticalLayout>()?.Arrange();
+        content.Resolve();
+        viewport.Resolve();
+        float shown = content.size.Y <= 0f ? 1f : Math.Clamp(viewport.size.Y / content.size.Y, 0f, 1f);
+        float top = 1f - (1f - shown) * (1f - verticalNormalizedPosition);
+        scrollbarHandle.anchorMin = new System.Numerics.Vector2(0f, top - shown);
+        scrollbarHandle.anchorMax = new System.Numerics.Vector2(1f, top);
+        scrollbarHandle.anchoredPosition = default;
+        scrollbarHandle.sizeDelta = default;
     }
 }

@@ -35,6 +35,28 @@ public sealed class Text : Graphic
     /// <summary>A drop shadow behind the letters; transparent draws none.</summary>
     public Color shadowColor = Color.clear;
 
+    /// <summary>
+    /// Inside a <see cref="VerticalLayout"/>, the rectangle is made as tall as the text's lines at its
+    /// font size, so a long text stacks in a scrolling list. Meant for texts that do not wrap: their
+    /// lines are their '\n's, whatever the font.
+    /// </summary>
+    public bool heightFromLines;
+
+    string? countedText;
+    int countedLines;
+
+    /// <summary>Height of the text's lines in canvas units; a closing '\n' starts no line of its own.</summary>
+    internal float LinesHeight()
+    {
+        if (!ReferenceEquals(countedText, text))
+        {
+            countedText = text;
+            int breaks = text.AsSpan().Count('\n');
+            countedLines = text.Length == 0 ? 0 : breaks + (text[^1] == '\n' ? 0 : 1);
+        }
+        return TextLayout.BlockHeight(countedLines, fontSize, lineSpacing);
+    }
+
     // The best-fit size is searched only when the text or its rectangle changes.
     internal string? FitText;
     internal float FitWidth, FitHeight, FitScale, FitSize;

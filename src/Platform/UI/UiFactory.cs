@@ -203,6 +203,32 @@ public static class UiFactory
         return list;
     }
 
+    /// <summary>Gives <paramref name="list"/> a scrollbar ("Scrollbar" with its "Handle") down its right side, <paramref name="width"/> wide, narrowing its viewport to make room.</summary>
+    public static void Scrollbar(ScrollView list, float width, UiStyle? style = null)
+    {
+        style ??= UiStyle.Default;
+        var viewport = list.viewport!;
+        const float inset = 12f;
+        viewport.anchorMin = Vector2.Zero;
+        viewport.anchorMax = Vector2.One;
+        viewport.pivot = new Vector2(0f, 0.5f);
+        viewport.anchoredPosition = new Vector2(inset, 0f);
+        viewport.sizeDelta = new Vector2(-3f * inset - width, -2f * inset);
+        var track = Image(list.transform, "Scrollbar", Vector2.Zero, Vector2.Zero, Vector2.Zero, style.track, UiSprite.RoundedRect);
+        var t = track.rectTransform;
+        t.anchorMin = new Vector2(1f, 0f);
+        t.anchorMax = Vector2.One;
+        t.pivot = new Vector2(1f, 0.5f);
+        t.anchoredPosition = new Vector2(-inset, 0f);
+        t.sizeDelta = new Vector2(width, -2f * inset);
+        track.cornerRadius = width * 0.5f;
+        track.raycastTarget = false;
+        var handle = Image(track.transform, "Handle", Vector2.Zero, Vector2.Zero, Vector2.Zero, style.fill, UiSprite.RoundedRect);
+        handle.cornerRadius = width * 0.5f;
+        handle.raycastTarget = false;
+        list.scrollbarHandle = handle.rectTransform;
+    }
+
     /// <summary>The on-screen stick: a translucent ring with a knob ("Handle").</summary>
     public static Joystick Joystick(Transform parent, string name, Vector2 anchor, Vector2 offset, float diameter, UiStyle? style = null)
     {

@@ -116,6 +116,7 @@ public sealed partial class UiSystem : IFrameSystem
             return;
         }
         o.GetComponent<VerticalLayout>()?.Arrange();
+        o.GetComponent<ScrollView>()?.SyncScrollbar();
         o.GetComponent<Slider>()?.SyncVisuals();
         rect.ResolveIn(parentFrame);
         rect.clipRect = clip;

@@ -1,8 +1,8 @@
 namespace Minagiri.Platform.UI;
 
 /// <summary>
-/// Stacks the active children from the top, each as tall as its own height and as wide as this rectangle
-/// less the side padding; with <see cref="fitHeight"/> this rectangle grows to hold them (a list's content).
+/// Stacks the active children from the top, each as tall as its own height (a text marked
+/// <see cref="Text.heightFromLines"/> as tall as its lines) and as wide as this rectangle less the side padding; with <see cref="fitHeight"/> this rectangle grows to hold them (a list's content).
 /// </summary>
 public sealed class VerticalLayout : Component
 {
@@ -21,6 +21,7 @@ public sealed class VerticalLayout : Component
             if (!o.activeSelf) continue;
             var r = o.GetComponent<UiRect>();
             if (r == null) continue;
+            if (o.GetComponent<Text>() is { heightFromLines: true } text) r.sizeDelta.Y = text.LinesHeight();
             if (placed++ > 0) y += spacing;
             r.anchorMin = new(0f, 1f);
             r.anchorMax = new(1f, 1f);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Minagiri.Tests;
@@ -22,7 +21,7 @@ public sealed class WindowScreenshotTests : IDisposable
         var args = new List<string> { "--store", Path.Combine(dir, "p.db"), "--screenshot", shot, "--frames", "30" };
         if (scene == "demo") args.Add("--demo");
 
-        var (code, output) = RunGame(args.ToArray());
+        var (code, output) = GameProcess.Run(args.ToArray());
 
         Assert.True(code == 0, $"the game exited with {code}: {output}");
         var image = Raylib.LoadImage(shot);
@@ -47,21 +46,8 @@ public sealed class WindowScreenshotTests : IDisposable
     [InlineData("--frames", "0")]
     public void A_bad_option_prints_the_usage_and_exits_with_2(params string[] args)
     {
-        var (code, output) = RunGame(args);
+        var (code, output) = GameProcess.Run(args);
         Assert.Equal(2, code);
         Assert.Contains("usage: minagiri", output);
-    }
-
-    static (int code, string output) RunGame(params string[] args)
-    {
-        var exe = Path.Combine(AppContext.BaseDirectory, "minagiri.dll");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(exe);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(); return (-1, "timed out"); }
-        return (p.ExitCode, stdout.Result + stderr.Result);
     }
 }

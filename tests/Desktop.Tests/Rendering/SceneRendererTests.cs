@@ -175,7 +175,9 @@ public class SceneRendererTests
 
         Assert.True(day.B > day.R, $"the day sky reads {day}");
         Assert.True(dusk.R > dusk.B, $"the dusk sky reads {dusk}");
-        Assert.True(night.R + night.G + night.B < 40, $"the night sky reads {night}");
+        // Night is a deep blue, not black: far darker than the day, with blue the strongest.
+        Assert.True(night.R + night.G + night.B < (day.R + day.G + day.B) / 4, $"the night sky reads {night}");
+        Assert.True(night.B >= night.R, $"the night sky reads {night}");
     }
 
     [Fact]

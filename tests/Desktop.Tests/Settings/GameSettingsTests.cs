@@ -32,7 +32,7 @@ public sealed class GameSettingsTests
 
     [Theory]
     [InlineData("an unknown field", "  review: https://minagiri.example/review\n", "  review: https://minagiri.example/review\n  reveiw: https://x.example\n",
-                "test.yaml: line 5, column 3: Property 'reveiw' not found on type 'Minagiri.WebLinks'.")]
+                "test.yaml: line 5, column 3: Property 'reveiw' not found on type 'Minagiri.Content.Settings.WebLinks'.")]
     [InlineData("a missing field", "  otherGames: https://minagiri.example/games\n", "",
                 "test.yaml: line 3, column 9: Missing properties, 'otherGames' in source yaml.")]
     [InlineData("a repeated key", "  otherGames: https://minagiri.example/games\n", "  otherGames: https://a.example\n  otherGames: https://b.example\n",
@@ -60,7 +60,7 @@ public sealed class GameSettingsTests
 
     [Theory]
     [InlineData("", "test.yaml: the file is empty")]
-    [InlineData("- a\n- b\n", "test.yaml: line 1, column 1: No node deserializer was able to deserialize the node into type Minagiri.GameSettings")]
+    [InlineData("- a\n- b\n", "test.yaml: line 1, column 1: No node deserializer was able to deserialize the node into type Minagiri.Content.Settings.GameSettings")]
     public void A_settings_file_without_the_settings_is_refused(string yaml, string message)
     {
         var ex = Assert.Throws<SettingsException>(() => GameSettings.Parse(yaml, "test.yaml"));

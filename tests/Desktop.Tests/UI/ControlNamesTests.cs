@@ -1,3 +1,4 @@
+using Minagiri.Desktop.Input;
 using System.Reflection;
 using Minagiri.Desktop;
 using Minagiri.Platform.UI;
@@ -17,9 +18,9 @@ public class ControlNamesTests
     static readonly string[] NotBuiltYet =
     [
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
-        ControlNames.QuestBt, ControlNames.MapBt, ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
-        ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.privacy, ControlNames.watchads,
-        ControlNames.AllKesu, ControlNames.Anaunsu,
+        ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
+        ControlNames.PauseButton, ControlNames.SettingBt, ControlNames.watchads,
+        ControlNames.AllKesu,
     ];
 
     static readonly string[] AllNames = typeof(ControlNames)
@@ -52,9 +53,9 @@ public class ControlNamesTests
     public void Every_name_the_keys_press_is_a_pressable_control_of_the_built_scene()
     {
         using var game = HeadlessGame.Start();
-        var keys = DesktopLayers.ActionControls;
         var problems = new List<string>();
-        foreach (var name in new[] { keys.attack, keys.musou, keys.item, keys.jump, DesktopLayers.PauseControl })
+        var pressed = ControlMap.Held.Select(b => b.Control!).Append(ControlMap.Pause.Control!);
+        foreach (var name in pressed)
         {
             if (NotBuiltYet.Contains(name)) continue;
             var o = game.Find(name);

@@ -1,3 +1,5 @@
+using Minagiri.Content.Testing;
+
 namespace Minagiri.Tests;
 
 public class AutoPilotTests
@@ -13,6 +15,33 @@ public class AutoPilotTests
 
         for (int i = 0; i < 40 && game.Director.KO == 0; i++) game.Step(60);
         Assert.True(game.Director.KO > 0, "the autopilot fought for 40 seconds without a knock-out");
+        Assert.Equal(0, game.Engine.ErrorCount);
+    }
+}
+
+public class TownTourTests
+{
+    [Fact]
+    public void The_tour_enters_the_town_from_the_menu_and_visits_every_region_then_opens_the_map_and_brings_the_night()
+    {
+        var store = new Platform.MemoryKeyValueStore();
+        store.SetInt(Minagiri.Progress.Tutorial.play, 446);
+        using var game = HeadlessGame.Start(store, seed: 6);
+        AutoPilot.Create(game.Engine.Scene, townTour: true);
+
+        var regions = new HashSet<int>();
+        bool mapSeen = false;
+        for (int frame = 0; frame < 60 * 60 && !(mapSeen && game.Director.L < 100f); frame++)
+        {
+            game.Step();
+            var d = game.Director;
+            if (d.gamestance == 2 && d.stage3Mode >= 0) regions.Add(d.stage3Mode);
+            mapSeen |= d.MapEnabled;
+        }
+        Assert.Equal(2, game.Director.gamestance);
+        Assert.Equal(new[] { 0, 2, 3, 4, 5, 6, 7, 8, 10, 11, 12, 13, 14, 15 }, regions.Order());
+        Assert.True(mapSeen);
+        Assert.True(game.Director.L < 100f, "the round after the map should have brought the night");
         Assert.Equal(0, game.Engine.ErrorCount);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Battles;
 
@@ -24,8 +25,9 @@ internal sealed class BattleArena
         main.tag = Camera.MainCameraTag;
         Director = main.AddComponent<camera>();
         Director.ca = main.AddComponent<Camera>();
-        var controls = HudBattle.Build(Scene, Director);
-        Scene.Add(BattleHud.Build(Director.Canvas0!.transform, Director));
+        Director.Places = TownLoader.Shipped.Fixed;
+        var controls = LeaderHud.Build(Scene, Director);
+        Scene.Add(BattleInfoHud.Build(Director.Canvas0!.transform, Director));
         Scene.Add(BattleHudResult.Build(Scene, Director));
 
         // Stand-ins for the front menu's screens.

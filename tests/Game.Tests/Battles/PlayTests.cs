@@ -253,7 +253,8 @@ public class PlayTests
         Assert.Equal((2, StageNumbers.Town), (d.gamestance, d.StageNo));
         Assert.Equal(12, d.KO);
         Assert.Equal("12KO", d.KOcount!.text);
-        Assert.Equal("EXP 900    Gold 70    Clash Lv 100", d.ADVexpgold!.text);
+        // Twelve knock-outs are past the adventure's first mission, which the opening's missions check pays.
+        Assert.Equal("EXP 900    Gold 70    Clash Lv 101", d.ADVexpgold!.text);
         Assert.True(d.ADVexpgold.gameObject.activeSelf);
         Assert.True(d.NextQuest!.enabled);
         Assert.Equal((100, 100, 100), (d.HonokaSiki, d.TaichiSiki, d.AoiSiki));

@@ -37,7 +37,7 @@ public class SceneBattleTests
         Assert.Equal(2, game.Store.GetInt(Settings.Easy, 0));
         Assert.Equal(301, game.Store.GetInt(Tutorial.play, 0));
         Assert.Equal((1, 1, 1), (d.HonSinei, d.TaiSinei, d.AoiSinei));
-        Assert.Equal(LeaderStartPositions.ForTutorial(d.PlayerNowTeam), d.targetObj!.transform.position);
+        Assert.Equal(d.Places.TutorialStarts[d.PlayerNowTeam], d.targetObj!.transform.position);
         game.Step(2);
         Assert.True(d.Canvas0!.activeSelf);
         Assert.False(d.Canvas1!.activeSelf);

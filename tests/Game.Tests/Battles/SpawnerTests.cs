@@ -166,7 +166,7 @@ public class SpawnerTests
     {
         var arena = Battle(StageNumbers.Town, easy);
         var d = arena.Director;
-        d.stage3Mode = TownSpawnBoxes.BeastArea2;
+        d.stage3Mode = TownRegions.BeastArea2;
         d.StageNoNinzuu = 13;
         d.ReinforcementTick();
         Assert.Equal(1, arena.CountNamed(honokasAnimal + "(Clone)"));

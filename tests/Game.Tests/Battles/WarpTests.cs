@@ -83,11 +83,8 @@ public class WarpTests
     {
         var arena = Town();
         var d = arena.Director;
-        d.yurei1 = new Prefab("yurei1", scene => scene.Build("yurei1"));
-        d.yurei2 = new Prefab("yurei2", scene => scene.Build("yurei2"));
-        d.yurei3 = new Prefab("yurei3", scene => scene.Build("yurei3"));
-        var first = arena.Scene.Create("yurei1");
-        var second = arena.Scene.Create("yurei2");
+        var first = d.yurei1 = arena.Scene.Create("yurei1");
+        var second = d.yurei2 = arena.Scene.Create("yurei2");
         second.SetActive(false);
         d.StageNoNinzuu = 5;
         Press(arena, "Warp" + a);

@@ -1,4 +1,4 @@
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Content;
 
@@ -22,9 +22,9 @@ public sealed class TownCacheTests : IDisposable
             boxes:
               - {name: spawn, title: 部屋, x: [1, 9], z: [9, 1], y: 0, int: x, growZ: [0.01, 0], on: [Hall, StageTest]}
             zones:
-              - {region: 1, name: 西, xMax: 10, yMax: 3}
+              - {region: 1, name: 西, xMax: 10, yMax: 3, ceremony: true, shows: [StageMati, Out_Sotugyo]}
             switches:
-              - {name: S, part: Props, areas: [{zMin: 2, zMax: 4}, {yMin: 1}]}
+              - {name: S, part: Props, shows: true, areas: [{zMin: 2, zMax: 4}, {yMin: 1}], off: [{zMax: 2}]}
             """);
     }
 
@@ -74,8 +74,9 @@ public sealed class TownCacheTests : IDisposable
         Assert.Equal(e.Switches.Count, a.Switches.Count);
         for (int i = 0; i < e.Switches.Count; i++)
         {
-            Assert.Equal((e.Switches[i].Name, e.Switches[i].Part), (a.Switches[i].Name, a.Switches[i].Part));
+            Assert.Equal((e.Switches[i].Name, e.Switches[i].Part, e.Switches[i].ShowsPart), (a.Switches[i].Name, a.Switches[i].Part, a.Switches[i].ShowsPart));
             Assert.Equal(e.Switches[i].Areas, a.Switches[i].Areas);
+            Assert.Equal(e.Switches[i].Off, a.Switches[i].Off);
         }
     }
 }

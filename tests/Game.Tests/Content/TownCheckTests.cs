@@ -1,9 +1,11 @@
+using Minagiri.Content.Town;
+
 namespace Minagiri.Tests.Content;
 
 /// <summary>Each kind of fault the content check exists for, shown on a two-room town.</summary>
 public class TownCheckTests
 {
-    const string Zone1 = "zones:\n  - {region: 1, name: West, xMax: 10, yMax: 3}\n";
+    const string Zone1 = "zones:\n  - {region: 1, name: West, xMax: 10, yMax: 3, shows: []}\n";
 
     [Fact]
     public void A_sound_town_has_no_problems()
@@ -30,16 +32,16 @@ public class TownCheckTests
         { "points:\n  - {name: p, at: [0.1, 0, 5], on: Hall}\n", "is inside Hall/wall W" },
         { Zone1 + "points:\n  - {name: p, at: [15, 0, 5], on: Side, region: 1}\n", "lies outside the zone of region 1 (West)" },
         { Zone1 + "points:\n  - {name: p, at: [5, 0, 5], on: Hall, region: none}\n", "lies in zone 1 (West), but should lie in none" },
-        { Zone1 + "  - {region: 2, name: Middle, xMin: 4}\npoints:\n  - {name: p, at: [5, 0, 5], on: Hall, region: 1}\n", "also lies in the zone of region 2 (Middle)" },
-        { Zone1 + "  - {region: 2, name: Middle, xMin: 4, yMax: 3}\n", "zones 1 and 2 overlap where Hall/floor can be stood on" },
+        { Zone1 + "  - {region: 2, name: Middle, xMin: 4, shows: []}\npoints:\n  - {name: p, at: [5, 0, 5], on: Hall, region: 1}\n", "also lies in the zone of region 2 (Middle)" },
+        { Zone1 + "  - {region: 2, name: Middle, xMin: 4, yMax: 3, shows: []}\n", "zones 1 and 2 overlap where Hall/floor can be stood on" },
         { "boxes:\n  - {name: b, x: [5, 25], z: [2, 8], y: 0, on: [Hall, Side]}\n", "b: corner <25, 0, 2> is neither on a floor of Hall/Side nor inside a wall" },
         { "boxes:\n  - {name: b, x: [12, 18], z: [2, 8], y: 0, on: [Hall]}\n", "b centre: stands on Side/floor, not on Hall" },
         { "boxes:\n  - {name: b, x: [5, 8], z: [2, 8], y: 0, growX: [0, 0.02], on: [Hall, Side]}\n", "b (morale 800): corner <24, 0, 2>" },
         { "points:\n  - {name: far, at: [15, 0, 8], on: Side}\ncameras:\n  - {name: eye, at: [5, 1.7, 5], on: Hall, frames: far}\n", "eye: Hall/wall E blocks the view of far" },
         { "points:\n  - {name: p, at: [5, 0, 5], on: Hall}\ncameras:\n  - {name: eye, at: [5, 0.5, 4], on: Hall, frames: p}\n", "eye: no floor of Hall 1..2 m below" },
         { "cameras:\n  - {name: eye, at: [5, 1.7, 5], on: Hall, frames: nowhere}\n", "eye: frames 'nowhere', which is no place" },
-        { "switches:\n  - {name: S, part: Nope, areas: [{xMin: 0}]}\n", "S: switches 'Nope', which the town does not have" },
-        { "switches:\n  - {name: S, part: Hall, areas: [{xMin: 0}]}\n", "S: 'Hall' holds the walkable Hall/floor" },
+        { "switches:\n  - {name: S, part: Nope, areas: [{xMin: 0}], off: [{xMax: 0}]}\n", "S: switches 'Nope', which the town does not have" },
+        { "switches:\n  - {name: S, part: Hall, areas: [{xMin: 0}], off: [{xMax: 0}]}\n", "S: 'Hall' holds the walkable Hall/floor" },
     };
 
     [Theory]
@@ -62,7 +64,7 @@ public class TownCheckTests
               - group:
                   name: Loose
                   parts: []
-            """, "zones:\n  - {region: 3, name: Yard, xMin: 0}\n");
+            """, "zones:\n  - {region: 3, name: Yard, xMin: 0, shows: []}\n");
         var needs = new TownRequirements(
             Nodes: new[] { ("StageTest", ""), ("Props", "StageTest"), ("Loose", "StageOther"), ("Missing", "") },
             Volumes: new[] { ("SHOP", Layers.Shop, "StageTest"), ("SHOP", Layers.BathWater, "StageTest"), ("onsen", Layers.BathWater, "StageTest") },
@@ -83,7 +85,7 @@ public class TownCheckTests
         }, problems);
     }
 
-    static List<string> Problems(Town.TownLayout town)
+    static List<string> Problems(TownLayout town)
     {
         var problems = new List<string>();
         problems.AddRange(TownCheck.Points(town));

@@ -1,4 +1,4 @@
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Content;
 

@@ -1,4 +1,4 @@
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Content;
 
@@ -45,8 +45,11 @@ public class TownLoaderErrorTests
         { "points:\n  - {name: a, at: [1, 0, 1]}\n", "names no floor" },
         { "points:\n  - {name: a, at: [1, 0, 1], on: Hall, height: 2}\n", "unknown field 'height' in point" },
         { "boxes:\n  - {name: b, x: [0, 1], z: [0, 1], y: 0, int: y, on: [Hall]}\n", "int is x, z or xz" },
-        { "zones:\n  - {region: 4, name: A, xMax: 1}\n  - {region: 4, name: B, xMin: 1}\n", "region 4 has two zones" },
-        { "switches:\n  - {name: S, part: P, areas: []}\n", "needs a part and areas" },
+        { "zones:\n  - {region: 4, name: A, xMax: 1, shows: []}\n  - {region: 4, name: B, xMin: 1, shows: []}\n", "region 4 has two zones" },
+        { "zones:\n  - {region: 4, name: A, xMax: 1}\n", "region 4 needs shows" },
+        { "zones:\n  - {region: 4, name: A, xMax: 1, shows: [StageNope]}\n", "cannot show 'StageNope'" },
+        { "switches:\n  - {name: S, part: P, areas: []}\n", "needs a part, areas and off areas" },
+        { "switches:\n  - {name: S, part: P, areas: [{xMin: 0}]}\n", "needs a part, areas and off areas" },
     };
 
     [Theory]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Content;
 

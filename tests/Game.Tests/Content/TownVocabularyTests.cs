@@ -1,5 +1,5 @@
 using System.Numerics;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Content;
 

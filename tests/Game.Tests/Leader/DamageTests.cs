@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform.UI;
+using Minagiri.Progress;
 
 namespace Minagiri.Tests.Leader;
 
@@ -180,7 +181,10 @@ public class DamageTests
     {
         using var arena = new LeaderArena();
         var l = arena.Leader;
-        (l.hp, l.Def, l.SpecialDEF) = (500, 5, 10);
+        (l.hp, l.Def) = (500, 5);
+        // The grab's missions check gives the leader the stored special defence before the damage is taken.
+        arena.Store.SetInt(Stats.Special, 10);
+        l.SpecialDEF = 3;
         l.Siawase(100);
         Assert.Equal(415, l.hp);
         Assert.True(l.SiawaseLock);

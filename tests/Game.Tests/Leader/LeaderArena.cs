@@ -25,7 +25,7 @@ internal sealed class LeaderArena : IDisposable
         Scene.Destroy(Game.Find("taichi")!);
         Scene.Destroy(Game.Find("aoi")!);
         // The arena is an open floor: the town's buildings would stand in the way of shots and throws.
-        foreach (var node in Minagiri.Town.TownLoader.Shipped.Nodes)
+        foreach (var node in Minagiri.Content.Town.TownLoader.Shipped.Nodes)
             if (node.IsTopLevel) Game.Find(node.Name)?.SetActive(false);
 
         var floor = Scene.Build("floor");
@@ -92,6 +92,9 @@ internal sealed class LeaderArena : IDisposable
         record.at = attack;
         record.hp = durability;
         Scene.Add(item);
+        // Items wake with the scene, long before anything lifts them.
+        Game.Engine.RunPendingStarts();
+        record.hp = durability;
         return item;
     }
 

@@ -56,7 +56,6 @@ public class ReleaseTests
         int baseAttack = l.BaseAtpoint;
 
         l.Release(path);
-        arena.Step();
 
         Assert.False(l.ItemGet);
         Assert.Null(l.GetItem);
@@ -65,6 +64,8 @@ public class ReleaseTests
         Assert.Equal("Get", Label(l).text);
         Assert.False(arena.Director.ItemInfo.activeSelf);
         Assert.False(l.katana.activeSelf);
+        // A put-down item lands against the leader and is on offer again from the next step.
+        arena.Step();
 
         Assert.Equal(expected.BuildingView, arena.Director.HouseOn);
         Assert.Equal(expected.Removed, item.IsDestroyed);

@@ -82,58 +82,6 @@ public sealed class KeyFamilyTests
     public void Slots_outside_1_to_39_are_refused(int n) => Assert.Throws<ArgumentOutOfRangeException>(() => Layout.Slot(n));
 
     [Theory]
-    [InlineData("bug", 5, "bug5")]
-    [InlineData("taichoKO", 20, "taicho20")]
-    [InlineData("nageru", 2, "nageru1")]
-    [InlineData("nageru", 15, "nageru15")]
-    [InlineData("onsenhairu", 1, "onsen1")]
-    [InlineData("jonson", 20, "jonson20")]
-    [InlineData("Syugyo", 50, "Syugyo50")]
-    [InlineData("AdvKOcount", 1000, "KocountADV1000")]
-    public void Counter_missions_are_found_by_counter_and_threshold(string counter, int threshold, string key) =>
-        Assert.Equal(key, MissionFlags.For(counter, threshold));
-
-    [Theory]
-    [InlineData("nageru", 1)]
-    [InlineData("bug", 2)]
-    [InlineData("Jonson", 20)]
-    public void Thresholds_no_mission_pays_at_are_refused(string counter, int threshold) =>
-        Assert.Throws<ArgumentException>(() => MissionFlags.For(counter, threshold));
-
-    [Fact]
-    public void Every_mission_flag_is_counted_or_a_battle_ko_flag_and_counts_an_int_key()
-    {
-        var battle = from d in new[] { 3, 4, 5, 6, 7 } from t in new[] { 50, 100, 200 } select MissionFlags.BattleKoFlag(d, t)!;
-        var families = MissionFlags.Counted.Select(f => f.Key).Concat(battle).Order(StringComparer.Ordinal);
-        var group = KeyCatalogue.All.Where(k => k.Group == nameof(MissionFlags)).Select(k => k.Name).Order(StringComparer.Ordinal);
-        Assert.Equal(group, families);
-        Assert.Equal(87, group.Count());
-        foreach (var flag in MissionFlags.Counted)
-        {
-            Assert.True(KeyCatalogue.TryGetType(flag.Counter, out var type), flag.Counter);
-            Assert.Equal(KeyType.Int, type);
-        }
-    }
-
-    [Theory]
-    [InlineData(3, 50, "KocountE50")]
-    [InlineData(4, 100, "KocountN100")]
-    [InlineData(5, 200, "KocountH200")]
-    [InlineData(6, 50, "KocountV50")]
-    [InlineData(7, 100, "KocountEX100")]
-    [InlineData(9, 50, "KocountEX50")]
-    [InlineData(11, 200, "KocountEX200")]
-    public void Battle_ko_missions_go_by_the_battle_difficulty(int difficulty, int threshold, string key) =>
-        Assert.Equal(key, MissionFlags.BattleKoFlag(difficulty, threshold));
-
-    [Fact]
-    public void The_tutorial_battle_has_no_ko_mission_and_other_thresholds_are_refused()
-    {
-        Assert.Null(MissionFlags.BattleKoFlag(2, 50));
-        Assert.Throws<ArgumentOutOfRangeException>(() => MissionFlags.BattleKoFlag(4, 150));
-    }
-
-    [Theory]
     [InlineData(1, "hosii1")]
     [InlineData(25, "hosii25")]
     [InlineData(29, "hosii29")]

@@ -1,5 +1,5 @@
 using Minagiri.Platform;
-using Minagiri.Testing;
+using Minagiri.Content.Testing;
 
 namespace Minagiri.Tests.Reliability;
 
@@ -16,6 +16,14 @@ public class MonkeyTests
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(ControlNames.SettingButton, report.PressedControls);
         Assert.Contains(ControlNames.gamestrat, report.PressedControls);
+        // The town's quest board is reached through the menu's stage round and the town's own button.
+        Assert.Contains(ControlNames.QuestBt, report.PressedControls);
+        // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
+        Assert.Contains(PauseScreen.Toggle, report.PressedControls);
+        Assert.Contains(PauseScreen.Resume, report.PressedControls);
+        Assert.Contains(MenuBoxes.CreditsClose, report.PressedControls);
+        Assert.Contains(MenuBoxes.QuitNo, report.PressedControls);
+        Assert.Contains(HouseAdCard.CloseControl, report.PressedControls);
     }
 
     [Fact]

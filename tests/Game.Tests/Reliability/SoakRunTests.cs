@@ -1,4 +1,4 @@
-using Minagiri.Testing;
+using Minagiri.Content.Testing;
 
 namespace Minagiri.Tests.Reliability;
 
@@ -15,5 +15,9 @@ public class SoakRunTests
         // The warm-up load, one per half minute after it, and the closing one.
         Assert.InRange(report.Reloads, 4, 5);
         Assert.True(report.StartBytes > 0 && report.EndBytes > 0);
+        // Its taps reach the screens over play: pause, credits, the quit box and the advert card.
+        foreach (var control in new[] { PauseScreen.Toggle, PauseScreen.Resume, MenuBoxes.CreditsClose, MenuBoxes.QuitNo, MenuBoxes.QuitYes,
+                     HouseAdCard.CloseControl })
+            Assert.Contains(control, report.PressedControls);
     }
 }

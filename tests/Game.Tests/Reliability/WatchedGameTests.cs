@@ -1,5 +1,5 @@
 using Minagiri.Platform;
-using Minagiri.Testing;
+using Minagiri.Content.Testing;
 
 namespace Minagiri.Tests.Reliability;
 

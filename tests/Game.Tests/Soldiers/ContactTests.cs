@@ -137,7 +137,8 @@ public class ContactTests
 
         s.Touch(Volume(arena, Layers.LeaderBody, arena.Leader.transform));
 
-        Assert.Equal(QuestFlags.Achieved, arena.Store.GetInt(flag, 0));
+        // Achieved, and the missions check that follows pays it at once.
+        Assert.Equal(QuestFlags.Paid, arena.Store.GetInt(flag, 0));
         Assert.Equal(durability, arena.Leader.wepoHp);
     }
 
@@ -191,6 +192,6 @@ public class ContactTests
         Assert.Equal(new Vector3(4f, 0f, 2f), s.transform.position);
         arena.Wait(2f);
         Assert.Equal(4, s.SotugyoMode);
-        Assert.Equal(QuestFlags.Achieved, arena.Store.GetInt(QuestFlags.sotu1, 0));
+        Assert.Equal(QuestFlags.Paid, arena.Store.GetInt(QuestFlags.sotu1, 0));
     }
 }

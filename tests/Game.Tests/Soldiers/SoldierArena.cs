@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Soldiers;
 
@@ -18,10 +19,11 @@ internal sealed class SoldierArena
         var main = Scene.Build("Main Camera");
         main.tag = SoldierRegistry.MainCameraTag;
         Director = main.AddComponent<camera>();
+        Director.Places = TownLoader.Shipped.Fixed;
         Scene.Add(main);
 
         // The real leader with its battle controls, held in place: there is no floor here.
-        var body = LeaderPrefab.Build(Scene, "honoka", leaderTeam, Director, HudBattle.Build(Scene, Director));
+        var body = LeaderPrefab.Build(Scene, "honoka", leaderTeam, Director, LeaderHud.Build(Scene, Director));
         body.transform.position = new Vector3(0f, 0f, -50f);
         Leader = body.GetComponent<player>()!;
         Leader.rb.isKinematic = true;

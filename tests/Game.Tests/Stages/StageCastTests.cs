@@ -1,6 +1,6 @@
 using Minagiri.Content.Stages;
 using Minagiri.Platform;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Stages;
 

@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 using Minagiri.Progress;
-using Minagiri.Town;
+using Minagiri.Content.Town;
 
 namespace Minagiri.Tests.Stages;
 

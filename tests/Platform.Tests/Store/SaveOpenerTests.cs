@@ -13,7 +13,7 @@ public sealed class SaveOpenerTests : SaveFixture
     public static TheoryData<string> Unreadable => new()
     {
         "garbage", "text", "truncated to 100 bytes", "truncated to one page", "truncated by a page",
-        "scribbled in the middle", "a folder in its place", "another program's table",
+        "scribbled in the middle",
     };
 
     void Spoil(string how)
@@ -31,20 +31,6 @@ public sealed class SaveOpenerTests : SaveFixture
                 Array.Fill(bytes, (byte)0x55, bytes.Length / 2, 3000);
                 File.WriteAllBytes(SavePath, bytes);
                 break;
-            case "a folder in its place":
-                File.Delete(SavePath);
-                Directory.CreateDirectory(SavePath);
-                File.WriteAllText(Path.Combine(SavePath, "note.txt"), "mine");
-                break;
-            case "another program's table":
-                File.Delete(SavePath);
-                using (var c = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
-                {
-                    c.Open();
-                    SaveDatabase.Execute(c, "CREATE TABLE kv (a INTEGER, b INTEGER, c INTEGER)");
-                    SaveDatabase.Execute(c, "INSERT INTO kv VALUES (1, 2, 3)");
-                }
-                break;
             default: throw new ArgumentException(how);
         }
     }
@@ -54,8 +40,7 @@ public sealed class SaveOpenerTests : SaveFixture
     public void An_unreadable_save_is_moved_aside_untouched_and_a_new_one_started(string how)
     {
         Spoil(how);
-        bool folder = Directory.Exists(SavePath);
-        byte[]? before = folder ? null : File.ReadAllBytes(SavePath);
+        byte[] before = File.ReadAllBytes(SavePath);
 
         using (var opened = Open())
         {
@@ -67,8 +52,7 @@ public sealed class SaveOpenerTests : SaveFixture
             opened.Store.SetInt("GOLD", 77);
         }
 
-        if (folder) Assert.Equal("mine", File.ReadAllText(Path.Combine(MovedPath, "note.txt")));
-        else Assert.Equal(before, File.ReadAllBytes(MovedPath));
+        Assert.Equal(before, File.ReadAllBytes(MovedPath));
         using var again = Open();
         Assert.Equal(SaveCondition.Opened, again.Condition);
         Assert.Null(again.Notice);

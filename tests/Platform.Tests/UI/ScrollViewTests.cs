@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
 
@@ -102,5 +103,67 @@ public class ScrollViewTests
         f.Step();
 
         Assert.Equal(new[] { "enter0", "exit0", "enter1", "exit1" }, journal);
+    }
+
+    /// <summary>A list at (100, 100) of 400×300 with a 20-wide scrollbar, holding texts of 3 and 2 lines at size 20 (line height 25).</summary>
+    static (UiFixture f, ScrollView list, Text first, Text second) MakeTexts()
+    {
+        var f = new UiFixture();
+        var list = UiFactory.ScrollView(f.Root, "QuestScroll", Vector2.Zero, new(100, 100), new(400, 300));
+        UiFactory.Scrollbar(list, 20f);
+        Text Lines(string name, string text)
+        {
+            var t = UiFactory.Label(list.content!.transform, name, Vector2.Zero, Vector2.Zero, new(0, 10), text, 20, Color.white, TextAnchor.UpperLeft);
+            t.wrap = false;
+            t.heightFromLines = true;
+            return t;
+        }
+        var first = Lines("first", "0- a\n1- b\n0- c\n");
+        var second = Lines("second", "2- d\n0- e");
+        f.Live(list);
+        f.Step();
+        return (f, list, first, second);
+    }
+
+    [Fact]
+    public void Texts_marked_to_stand_as_tall_as_their_lines_stack_by_their_lines()
+    {
+        var (f, list, first, second) = MakeTexts();
+        Assert.Equal(20f + 2 * 25f, first.rectTransform.size.Y, 3);
+        Assert.Equal(20f + 25f, second.rectTransform.size.Y, 3);
+        Assert.Equal(70f + 8f + 45f, list.content!.size.Y, 3);
+
+        first.text = string.Concat(Enumerable.Repeat("0- line\n", 20));
+        f.Step();
+        Assert.Equal(20f + 19 * 25f, first.rectTransform.size.Y, 3);
+        // The viewport is the panel less 12 on each side and the bar's 20 and its gap.
+        Assert.Equal(400f - 3 * 12f - 20f, list.viewport!.size.X, 3);
+        Assert.Equal(first.rectTransform.size.Y + 8f + 45f - 276f, list.maxScroll, 3);
+    }
+
+    [Fact]
+    public void The_scrollbar_thumb_shows_the_share_in_view_and_follows_the_scrolling()
+    {
+        var (f, list, first, _) = MakeTexts();
+        var handle = list.scrollbarHandle!;
+        // Everything fits: the thumb fills the bar.
+        Assert.Equal((0f, 1f), (handle.anchorMin.Y, handle.anchorMax.Y));
+
+        first.text = string.Concat(Enumerable.Repeat("0- line\n", 40));
+        f.Step();
+        float shown = 276f / list.content!.size.Y;
+        Assert.Equal(1f - shown, handle.anchorMin.Y, 3);
+        Assert.Equal(1f, handle.anchorMax.Y, 3);
+
+        f.Drag(new(250, 250), new(250, 250 + 5000));
+        f.Step();
+        Assert.Equal(list.maxScroll, list.scrollOffset, 3);
+        Assert.Equal((0f, shown), (handle.anchorMin.Y, handle.anchorMax.Y), new ToleranceComparer());
+    }
+
+    sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
+        public int GetHashCode((float, float) v) => 0;
     }
 }

@@ -1,6 +1,6 @@
 using YamlDotNet.Serialization;
 
-namespace Minagiri.Town.Data;
+namespace Minagiri.Content.Town.Data;
 
 /// <summary>A mapping of the content files that remembers the line it started on, for error messages.</summary>
 public abstract class Located

@@ -1,4 +1,4 @@
-namespace Minagiri.Town.Data;
+namespace Minagiri.Content.Town.Data;
 
 /// <summary>content/places.yaml: every named point and box the game's rules use.</summary>
 public sealed class PlacesFileData : Located
@@ -58,17 +58,23 @@ public class BoundsData : Located
     public float? ZMax { get; set; }
 }
 
-/// <summary>A zone of the region table: entering it sets the adventure region and shows its title.</summary>
+/// <summary>A zone of the region table: entering it sets the adventure region, shows its title and exactly
+/// the stage roots and populations of shows; ceremony, when given, is the graduation state it needs.</summary>
 public sealed class ZoneData : BoundsData
 {
     public int Region { get; set; }
     public string Name { get; set; } = "";
+    public List<string>? Shows { get; set; }
+    public bool? Ceremony { get; set; }
 }
 
-/// <summary>A building-part switch: the part changes while the leader is inside any of the areas.</summary>
+/// <summary>A building-part switch: on inside any of the areas (hiding the piece, or showing it with shows),
+/// off again inside any of the off areas.</summary>
 public sealed class SwitchData : Located
 {
     public string Name { get; set; } = "";
     public string Part { get; set; } = "";
+    public bool Shows { get; set; }
     public List<BoundsData> Areas { get; set; } = new();
+    public List<BoundsData> Off { get; set; } = new();
 }

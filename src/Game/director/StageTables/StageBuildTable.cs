@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Minagiri;
 
 /// <summary>The stage roots and outdoor populations a battle switches on or off.</summary>
@@ -37,33 +35,32 @@ public enum CaptainGroup
 
 /// <summary>
 /// How a stage is built when its battle starts: the roots shown and hidden (the rest keep the scene's
-/// state), its captains, where the weapon rack stands and how many captains each army has (null: as the
+/// state), its captains and how many captains each army has (null: as the
 /// stage choice left it).
 /// </summary>
-public sealed record StageBuild(StageRoots Shown, StageRoots Hidden, CaptainGroup Captains, Vector3 WeaponRack, int? CaptainsPerFaction);
+public sealed record StageBuild(StageRoots Shown, StageRoots Hidden, CaptainGroup Captains, int? CaptainsPerFaction);
 
 public static class StageBuildTable
 {
-    static StageBuild Only(StageRoots shown, CaptainGroup captains, Vector3 rack, int? perFaction) =>
-        new(shown, StageRoots.All & ~shown, captains, rack, perFaction);
+    static StageBuild Only(StageRoots shown, CaptainGroup captains, int? perFaction) =>
+        new(shown, StageRoots.All & ~shown, captains, perFaction);
 
     // Rows by StageNo + 3, the jonson stage -3 to the town 3.
     static readonly StageBuild[] Rows =
     [
-        Only(StageRoots.Gakko, CaptainGroup.Gakko, new(5.27f, 3.51f, 113.01f), 5),
-        Only(StageRoots.Onsen, CaptainGroup.Onsen, new(99.56f, -4.5f, 189.45f), 5),
-        Only(StageRoots.Taiiku, CaptainGroup.Taiiku, new(-48.68f, -3.77f, 97.66f), 5),
-        Only(StageRoots.Office, CaptainGroup.None, new(51.9f, -4.5f, 14.6f), 5),
-        Only(StageRoots.School, CaptainGroup.None, new(-28f, 64.5f, 10.6f), 5),
-        Only(StageRoots.Pool, CaptainGroup.None, new(47.3f, -3f, 97.2f), 4),
+        Only(StageRoots.Gakko, CaptainGroup.Gakko, 5),
+        Only(StageRoots.Onsen, CaptainGroup.Onsen, 5),
+        Only(StageRoots.Taiiku, CaptainGroup.Taiiku, 5),
+        Only(StageRoots.Office, CaptainGroup.None, 5),
+        Only(StageRoots.School, CaptainGroup.None, 5),
+        Only(StageRoots.Pool, CaptainGroup.None, 4),
         Only(StageRoots.Office | StageRoots.School | StageRoots.Pool | StageRoots.Taiiku | StageRoots.Mati
-             | StageRoots.Sizai | StageRoots.Gakko, CaptainGroup.None, new(-7f, -4.5f, 87f), null),
+             | StageRoots.Sizai | StageRoots.Gakko, CaptainGroup.None, null),
     ];
 
     /// <summary>The tutorial battle: the school alone with one captain per army; the gym's hall and captains stay as they are.</summary>
     public static readonly StageBuild Tutorial =
-        new(StageRoots.School, StageRoots.All & ~(StageRoots.School | StageRoots.OutTaiiku), CaptainGroup.Unchanged,
-            new(-28f, 64.5f, 10.6f), 1);
+        new(StageRoots.School, StageRoots.All & ~(StageRoots.School | StageRoots.OutTaiiku), CaptainGroup.Unchanged, 1);
 
     /// <summary>The build of stage <paramref name="stageNo"/> (-3..3).</summary>
     public static StageBuild For(int stageNo) => Rows[stageNo + 3];

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Minagiri.Platform;
+using Minagiri.Platform.UI;
+
+namespace Minagiri;
+
+/// <summary>
+/// The battle controls' two buttons in the top-right corner: the pause screen in the corner, and under it the
+/// settings panel (where quitting is), clear of the morale bars.
+/// </summary>
+public static class HudMenuButtons
+{
+    /// <summary>The window's Esc, the pad's Start and a lost focus press the pause button.</summary>
+    public const string Settings = "HudSettingBt", Pause = ControlNames.PauseButton;
+
+    static readonly UiStyle Style = UiStyle.Default with { button = Color.Hex(0x141A2A, 0.8f) };
+
+    public static void Build(Transform controls, camera director)
+    {
+        UiGrid.Button(controls, Pause, 18.6f, 18f, new Vector2(190f, 90f), "ポーズ", Style).onClick.AddListener(director.PauseBt);
+        UiGrid.Button(controls, Settings, 18.6f, 16.2f, new Vector2(190f, 90f), "設定", Style).onClick.AddListener(director.Set);
+    }
+}

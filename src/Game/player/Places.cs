@@ -1,0 +1,101 @@
+using Minagiri.Platform;
+using Minagiri.Progress;
+
+namespace Minagiri;
+
+// Volumes the leader walks into: on the town map the graduation seat, seats and the hot spring's water;
+// everywhere the pick-ups that heal, pay or reload, the blows of the fight, and the healing circles.
+// Every volume entered goes through each branch in this order.
+public partial class player
+{
+    const string SeatTag = "isu", GraduationSeat = "sotu";
+    const float SeatTime = 1f, GraduationTime = 2f;
+    const float CircleHeal = 0.1f;
+    static readonly int SitId = Animator.StringToHash(LeaderParameters.Sit);
+    static readonly int OnsenId = Animator.StringToHash(LeaderParameters.Onsen);
+    static readonly int SotugyoId = Animator.StringToHash(LeaderParameters.Sotugyo);
+    Action? seatEndCall, bathEndCall, graduationEndCall;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (ca.StageNo == TownStage) EnterTownPlace(other);
+        PickUp(other);
+        EnterShop(other);
+        TakeBlow(other);
+        EnterHealingCircle(other);
+    }
+
+    void EnterTownPlace(Collider other)
+    {
+        var place = other.gameObject;
+        if (place.CompareTag(SeatTag) && place.name == GraduationSeat)
+        {
+            place.transform.root.GetComponent<joy>()?.sotuwatasu();
+            TakePlaceOf(place);
+            manim.SetBool(SotugyoId, true);
+            anim.SetBool(SotugyoId, true);
+            Invoke(graduationEndCall ??= sotu, GraduationTime);
+        }
+        if (AnimalMode) return;
+        if (place.layer == Layers.Seats)
+        {
+            rb.velocity = default;
+            TakePlaceOf(place);
+            SitDown(SitId);
+            Invoke(seatEndCall ??= siit, SeatTime);
+        }
+        if (place.layer == Layers.BathWater)
+        {
+            rb.velocity = default;
+            var store = Engine.Store;
+            store.SetInt(ActivityCounters.onsenhairu, store.GetInt(ActivityCounters.onsenhairu, 0) + 1);
+            ca.MissionClear();
+            SitDown(OnsenId);
+            Invoke(bathEndCall ??= onsenn, SeatTime);
+        }
+    }
+
+    void TakePlaceOf(GameObject place)
+    {
+        tr.position = place.transform.position;
+        tr.rotation = place.transform.rotation;
+    }
+
+    /// <summary>Steering stands still for a second while the body settles into the seat or the water.</summary>
+    void SitDown(int trigger)
+    {
+        SIT = true;
+        refresh();
+        anim.SetTrigger(trigger);
+        manim.SetTrigger(trigger);
+    }
+
+    /// <summary>Delayed: up from the seat.</summary>
+    public void siit() => StandUp(SitId);
+
+    /// <summary>Delayed: out of the bath's pose.</summary>
+    public void onsenn() => StandUp(OnsenId);
+
+    void StandUp(int trigger)
+    {
+        SIT = false;
+        anim.ResetTrigger(trigger);
+        manim.ResetTrigger(trigger);
+    }
+
+    /// <summary>Delayed: the diploma has been received.</summary>
+    public void sotu()
+    {
+        manim.SetBool(SotugyoId, false);
+        anim.SetBool(SotugyoId, false);
+    }
+
+    /// <summary>A circle of the leader's own side heals a tenth of the full stamina, once per entry.</summary>
+    void EnterHealingCircle(Collider other)
+    {
+        if (other.gameObject.layer != Layers.HealingCircle || MusouLock) return;
+        if (other.GetComponentInParent<KaihukuCircle>() is not { } circle || circle.team != team) return;
+        hp = Math.Min(maxhp, hp + (int)(maxhp * CircleHeal));
+        sli();
+    }
+}

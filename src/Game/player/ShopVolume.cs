@@ -1,0 +1,15 @@
+using Minagiri.Platform;
+
+namespace Minagiri;
+
+// The convenience store's door in the town: walking in offers a job there, paid for watching a video.
+public partial class player
+{
+    const string ShopVolumeName = "SHOP";
+    const int JobOffer = 0, TownMode = 2;
+
+    void EnterShop(Collider other)
+    {
+        if (ca.gamestance == TownMode && other.gameObject.layer == Layers.Shop && other.name == ShopVolumeName) ca.LookADD(JobOffer);
+    }
+}
