@@ -44,7 +44,7 @@ public static class SampleScene
         AdBoxPage.Build(director.SettingBar!.transform, director);
         scene.Add(settings);
         scene.Add(MenuBoxes.Build(scene, director));
-        HudMenuButtons.Build(director.Canvas00!.transform, director);
+        foreach (var button in HudMenuButtons.Build(director.Canvas00!.transform, director)) scene.Add(button);
         WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
@@ -52,7 +52,7 @@ public static class SampleScene
         ResultDeclutter.Attach(result, director);
         scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
-        scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
+        foreach (var part in EraseAllBox.Build(director.SettingBar!.transform, director)) scene.Add(part);
         QuestPage.Build(scene, director);
         scene.Add(GameStartButtons.Build(director.Canvas1!.transform, director));
         scene.Add(main);

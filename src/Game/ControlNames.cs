@@ -28,7 +28,10 @@ public static class ControlNames
     // The settings panel and the pause screen.
     public const string Setting = "Setting";
     public const string SettingBt = "SettingBt";
-    public const string PauseButton = "PauseButton";
+    public const string PauseButton = "PauseButton", HudSettingBt = "HudSettingBt";
+    public const string PauseOn = "PauseOn", PauseBtExit = "PauseBtExit";
+    public const string QuitOk = "QuitOk", QuitNo = "QuitNo", creditOff = "creditOff", AgeYes = "AgeYes", AgeNo = "AgeNo";
+    public const string LookADDOK = "LookADDOK", AdCancel = "AdCancel", SyugyoBt = "SyugyoBt", WatchAdBt = "WatchAdBt";
     public const string SettingClose = "SettingClose", PauseBt = "PauseBt", creditBt = "creditBt", AgeBt = "AgeBt";
     public const string OtherGameBt = "OtherGameBt", QuitBt = "QuitBt";
     public const string AllKesu = "AllKesu", AllKesuOk = "AllKesuOk", AllKesuNo = "AllKesuNo";

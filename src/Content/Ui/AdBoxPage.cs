@@ -11,7 +11,7 @@ namespace Minagiri;
 /// </summary>
 public static class AdBoxPage
 {
-    public const string Watch = "LookADDOK", Back = "AdCancel", Training = "SyugyoBt", PlainVideo = "WatchAdBt";
+    public const string Watch = ControlNames.LookADDOK, Back = ControlNames.AdCancel, Training = ControlNames.SyugyoBt, PlainVideo = ControlNames.WatchAdBt;
 
     static readonly UiStyle Page = MenuStyles.Banner with { button = Color.Hex(0x2F6FDE) };
 

@@ -21,8 +21,11 @@ public static class EraseAllBox
         button = Color.Hex(0x2F6FDE),
     };
 
-    /// <summary>The box under <paramref name="settingBar"/>, hidden, and its button in the top-left corner of the settings page.</summary>
-    internal static GameObject Build(Transform settingBar, camera director)
+    /// <summary>
+    /// Its button in the top-left corner of the live settings page, and the box under <paramref name="settingBar"/>,
+    /// hidden; neither is live yet: add both to the scene.
+    /// </summary>
+    internal static GameObject[] Build(Transform settingBar, camera director)
     {
         var open = UiFactory.Button(director.settingBox!.transform, OpenButton, new Vector2(0f, 1f), new Vector2(30f, -30f),
             new Vector2(300f, 80f), "クラフト全消去", MenuStyles.Start);
@@ -45,6 +48,6 @@ public static class EraseAllBox
         back.onClick.AddListener(director.AllKesuNo);
         box.gameObject.SetActive(false);
         director.AllKesuBox = box.gameObject;
-        return box.gameObject;
+        return [open.gameObject, box.gameObject];
     }
 }

@@ -11,13 +11,17 @@ namespace Minagiri;
 public static class HudMenuButtons
 {
     /// <summary>The window's Esc, the pad's Start and a lost focus press the pause button.</summary>
-    public const string Settings = "HudSettingBt", Pause = ControlNames.PauseButton;
+    public const string Settings = ControlNames.HudSettingBt, Pause = ControlNames.PauseButton;
 
     static readonly UiStyle Style = UiStyle.Default with { button = Color.Hex(0x141A2A, 0.8f) };
 
-    public static void Build(Transform controls, camera director)
+    /// <summary>Builds the two buttons under the live <paramref name="controls"/> canvas; they are not live yet: add them to the scene.</summary>
+    public static GameObject[] Build(Transform controls, camera director)
     {
-        UiGrid.Button(controls, Pause, 18.6f, 18f, new Vector2(190f, 90f), "ポーズ", Style).onClick.AddListener(director.PauseBt);
-        UiGrid.Button(controls, Settings, 18.6f, 16.2f, new Vector2(190f, 90f), "設定", Style).onClick.AddListener(director.Set);
+        var pause = UiGrid.Button(controls, Pause, 18.6f, 18f, new Vector2(190f, 90f), "ポーズ", Style);
+        pause.onClick.AddListener(director.PauseBt);
+        var settings = UiGrid.Button(controls, Settings, 18.6f, 16.2f, new Vector2(190f, 90f), "設定", Style);
+        settings.onClick.AddListener(director.Set);
+        return [pause.gameObject, settings.gameObject];
     }
 }

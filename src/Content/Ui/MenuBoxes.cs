@@ -14,7 +14,8 @@ public static class MenuBoxes
     /// <summary>Above the settings panel (20), so the boxes it opens come in front of it.</summary>
     public const int SortingOrder = 30;
 
-    public const string QuitYes = "QuitOk", QuitNo = "QuitNo", CreditsClose = "creditOff", AgeYes = "AgeYes", AgeNo = "AgeNo";
+    public const string QuitYes = ControlNames.QuitOk, QuitNo = ControlNames.QuitNo, CreditsClose = ControlNames.creditOff, AgeYes = ControlNames.AgeYes,
+        AgeNo = ControlNames.AgeNo;
 
     static readonly UiStyle Box = MenuStyles.Banner with { button = Color.Hex(0x2F6FDE) };
     static readonly UiStyle Warning = Box with { button = Color.Hex(0xE8452C) };

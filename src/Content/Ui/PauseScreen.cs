@@ -10,7 +10,7 @@ namespace Minagiri;
 /// </summary>
 public static class PauseScreen
 {
-    public const string Toggle = "PauseOn", Resume = "PauseBtExit";
+    public const string Toggle = ControlNames.PauseOn, Resume = ControlNames.PauseBtExit;
 
     static readonly UiStyle Style = MenuStyles.Banner with { button = Color.Hex(0x2F6FDE) };
 
