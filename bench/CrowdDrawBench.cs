@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using Minagiri.Desktop.Rendering;
+using Minagiri.Content.Testing;
 using Minagiri.Platform;
 using Raylib_cs;
 using Camera = Minagiri.Platform.Camera;
@@ -62,7 +64,8 @@ public sealed class CrowdDrawBench : IBenchmark
         using var shapes = new Shapes();
         using var instanced = new LitShader();
         using var single = new LitShader(instanced: false);
-        int warmup = context.Quick ? 3 : 10, runs = context.Quick ? 10 : 40;
+        // The warm-up also lets the renderer draw the far crowd's pictures of every look, one look a frame.
+        int warmup = context.Quick ? 50 : 60, runs = context.Quick ? 10 : 40;
 
         double batched = BenchContext.MedianMillis(warmup, runs, () => Frame(view, () =>
         {
@@ -97,6 +100,42 @@ public sealed class CrowdDrawBench : IBenchmark
         });
         context.Report.Figure("render.battle.characters", renderer.LastFrame.Characters, "characters", renderer.LastFrame.Instances, "shapes drawn");
         context.Report.FrameCost("render.battle.scene-renderer", fight);
+
+        Office(context, renderer, warmup, runs);
+    }
+
+    /// <summary>
+    /// The real thing: an office battle of 600 live soldiers through the leader's camera, the leader
+    /// driven into the fight by the autopilot as in ./play --autoplay. The battle steps between the
+    /// frames measured, which time the drawing alone.
+    /// </summary>
+    static void Office(BenchContext context, SceneRenderer renderer, int warmup, int runs)
+    {
+        const int Size = 600, IntoTheFight = 600;
+        using var office = OfficeBattle.For(Size, Width, Height);
+        office.FillTo(Size);
+        AutoPilot.Create(office.Game.Engine.Scene);
+        for (int i = 0; i < IntoTheFight; i++) office.Step();
+
+        var samples = new double[runs];
+        int fewest = int.MaxValue;
+        for (int i = -warmup; i < runs; i++)
+        {
+            office.Step();
+            fewest = Math.Min(fewest, office.Live);
+            long start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Draw(office.Game.Engine, Width, Height);
+            Raylib.EndDrawing();
+            if (i >= 0) samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        if (fewest < Size * OfficeBattle.Reached)
+            throw new InvalidOperationException($"render.battle.600: the armies fell to {fewest} soldiers while drawn");
+        Array.Sort(samples);
+        var last = renderer.LastFrame;
+        context.Report.Figure("render.battle.600.live", fewest, "soldiers", fewest / (double)Size, "of the 600 asked (fewest while drawn)");
+        context.Report.Figure("render.battle.600.drawn", last.Characters, "characters", last.Pictured / (double)Math.Max(last.Characters, 1), "of them as pictures");
+        context.Report.FrameCost("render.battle.600", samples[runs / 2]);
     }
 
     static void Frame(SceneView view, Action draw)

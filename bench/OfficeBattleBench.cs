@@ -1,71 +1,78 @@
-using System.Diagnostics;
-using Minagiri.Platform;
-using Minagiri.Progress;
-
 namespace Minagiri.Bench;
 
 /// <summary>
-/// A whole office battle at EXTREME, headless, from GAME START to the five-minute mark: the frame cost
-/// of the real game (spawner, soldiers, leader, physics, navigation, animation, director) with the
-/// armies grown past the extra-soldier setting to about 100, 300 and 600 fighters. The leader is kept
-/// standing (the bench measures the crowd, not how long a leader survives EXTREME); if the armies
-/// settle the battle among themselves earlier, the figure is the last minute before its end. The
-/// figure per size is the median frame of that last minute.
+/// A whole office battle at EXTREME, headless: the frame cost of the real game (spawner, soldiers,
+/// leader, physics, navigation, animation, director) with armies of 100, 300, 600 and 1000 fighters,
+/// measured for a minute (half a minute quick) once they stand at that size. A battle that cannot reach
+/// its size, or falls below it while measured, fails the run. The leader does not fight, so the
+/// knock-outs counted are the armies' among themselves.
 /// </summary>
 public sealed class OfficeBattleBench : IBenchmark
 {
-    const int OfficePresses = 3;   // school → pool → adventure → office
-    const int Extreme = 7;
+    const double Limit1000Ms = 2.1, Ratio600Limit = 2.2, Ratio1000Limit = 3.7;
 
     public string Name => "battle";
 
     public void Run(BenchContext context)
     {
-        int minutes = context.Quick ? 2 : 5;
+        int window = context.Quick ? 1800 : 3600;
+        var report = context.Report;
         double at300 = 0;
-        foreach (var (label, extra) in new[] { ("100", 24f), ("300", 90f), ("600", 190f) })
+        foreach (int size in new[] { 100, 300, 600, 1000 })
         {
-            var (median, live, knockOuts, fought) = Battle(extra, minutes * 3600);
-            context.Report.FrameCost($"battle.office.extreme.{label}", median);
-            context.Report.Figure($"battle.office.extreme.{label}.minutes", fought, "min", fought / minutes, "of the battle asked");
-            context.Report.Figure($"battle.office.extreme.{label}.fighters", live, "fighters", live / double.Parse(label), "of the size asked");
-            context.Report.Figure($"battle.office.extreme.{label}.knockouts", knockOuts, "KO", knockOuts / Math.Max(fought, 1e-6), "per minute");
-            if (label == "300")
+            var b = Measure(size, window);
+            string name = $"battle.office.extreme.{size}";
+            report.FrameCost(name, b.MedianMs);
+            report.Figure($"{name}.fighters", b.FewestLive, "fighters", b.FewestLive / (double)size, "of the size asked (fewest while measured)");
+            report.Figure($"{name}.extra-soldiers", b.ExtraSoldiers, "per army", b.ExtraSoldiers / b.MostExtra, "of the settings slider");
+            report.Figure($"{name}.fill", b.FillFrames / 3600.0, "min", b.FillFrames / 3600.0 / 15.0, "of the 15 minutes allowed to fill");
+            report.Figure($"{name}.army-knockouts", b.ArmyKnockOuts, "KO", b.ArmyKnockOuts / (window / 3600.0), "per minute, soldiers by soldiers");
+            switch (size)
             {
-                at300 = median;
-                context.Report.Figure("battle.office.extreme.300.limit", median, "ms", median / 2.1, "of the 2.1 ms limit");
+                case 300:
+                    at300 = b.MedianMs;
+                    break;
+                case 600:
+                    report.Figure("battle.office.extreme.600-vs-300", b.MedianMs / at300, "x", b.MedianMs / at300 / Ratio600Limit, "of the 2.2 limit");
+                    break;
+                case 1000:
+                    report.Figure("battle.office.extreme.1000.limit", b.MedianMs, "ms", b.MedianMs / Limit1000Ms, "of the 2.1 ms limit");
+                    report.Figure("battle.office.extreme.1000-vs-300", b.MedianMs / at300, "x", b.MedianMs / at300 / Ratio1000Limit, "of the 3.7 limit");
+                    break;
             }
-            if (label == "600") context.Report.Figure("battle.office.extreme.600-vs-300", median / at300, "x", median / at300 / 2.2, "of the 2.2 limit");
         }
     }
 
-    static (double MedianMs, int Live, int KnockOuts, double Minutes) Battle(float extraSoldiers, int frames)
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(Tutorial.play, 446);
-        store.SetInt(Settings.Easy, Extreme);
-        using var game = HeadlessGame.Start(store, seed: 11);
-        for (int i = 0; i < OfficePresses; i++) { game.Click(ControlNames.stageselect); game.Step(); }
-        if (game.Director.StageNo != 0) throw new InvalidOperationException($"the stage button stopped at {game.Director.StageNo}, not the office");
-        game.Click(ControlNames.gamestrat);
-        game.Step();
-        // The settings slider stops at a few extra soldiers; the bench grows the armies past it.
-        game.Director.StageNoNinzuu += (int)extraSoldiers;
-        var leader = game.Director.targetObj!.GetComponent<player>()!;
+    readonly record struct Result(double MedianMs, int FewestLive, int ExtraSoldiers, float MostExtra, int FillFrames, int ArmyKnockOuts);
 
-        int window = Math.Min(3600, frames / 2);
-        var ring = new double[window];
-        int f = 0, live = 0;
-        for (; f < frames && game.Director.gamestance == 0 && !game.Director.settingswithch; f++)
+    static Result Measure(int size, int window)
+    {
+        using var battle = OfficeBattle.For(size);
+        int fill = battle.FillTo(size);
+        var samples = new double[window];
+        int fewest = int.MaxValue, knockOuts = 0;
+        var down = new HashSet<HumanSc>();
+        for (int f = 0; f < window; f++)
         {
-            leader.hp = leader.maxhp;
-            long start = Stopwatch.GetTimestamp();
-            game.Step();
-            ring[f % window] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            live = game.Engine.Scene.Tags.CountActive("Enemy");
+            samples[f] = battle.Step();
+            fewest = Math.Min(fewest, battle.Live);
+            knockOuts += CountNewlyDown(battle.Soldiers, down);
         }
-        var samples = ring.Take(Math.Min(f, window)).ToArray();
+        if (fewest < size * OfficeBattle.Reached)
+            throw new InvalidOperationException($"battle {size}: the armies fell to {fewest} fighters while measured");
         Array.Sort(samples);
-        return (samples[samples.Length / 2], live, game.Director.KO, f / 3600.0);
+        return new Result(samples[window / 2], fewest, battle.ExtraSoldiers, battle.MostExtra, fill, knockOuts);
+    }
+
+    static int CountNewlyDown(IReadOnlyList<HumanSc> soldiers, HashSet<HumanSc> down)
+    {
+        int newly = 0;
+        for (int i = 0; i < soldiers.Count; i++)
+        {
+            var s = soldiers[i];
+            if (!s.Death) down.Remove(s);
+            else if (down.Add(s)) newly++;
+        }
+        return newly;
     }
 }

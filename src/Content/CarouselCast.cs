@@ -1,3 +1,4 @@
+using Minagiri.Content.Soldiers;
 using Minagiri.Platform;
 
 namespace Minagiri;
@@ -19,10 +20,23 @@ internal static class CarouselCast
         director.taichi = Leader(scene, director, hud, "taichi", 0);
         director.aoi = Leader(scene, director, hud, "aoi", 2);
         director.aoi.SetActive(false);
-        director.Dhon1 = scene.Create("Dhon1");
-        director.Dtai1 = scene.Create("Dtai1");
-        director.Daoi1 = scene.Create("Daoi1");
+        director.Dhon1 = DisplaySoldier(scene, "Dhon1", Sides.Honoka);
+        director.Dtai1 = DisplaySoldier(scene, "Dtai1", Sides.Taichi);
+        director.Daoi1 = DisplaySoldier(scene, "Daoi1", Sides.Aoi);
         director.targetObj = director.honoka;
+    }
+
+    /// <summary>
+    /// A soldier of a side standing for its army on the power-up and hair screens. It is built hidden, so
+    /// it starts only once the carousel shows it on the menu, where soldiers stand still.
+    /// </summary>
+    static GameObject DisplaySoldier(Scene scene, string name, int team)
+    {
+        var soldier = SoldierBuilder.BuildDisplay(scene, name, team);
+        soldier.transform.rotation = Rotations.Euler(0f, FacingCamera, 0f);
+        soldier.SetActive(false);
+        scene.Add(soldier);
+        return soldier;
     }
 
     /// <summary>A leader, turned towards the menu camera.</summary>

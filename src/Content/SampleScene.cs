@@ -54,7 +54,9 @@ public static class SampleScene
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
         foreach (var part in EraseAllBox.Build(director.SettingBar!.transform, director)) scene.Add(part);
         QuestPage.Build(scene, director);
-        scene.Add(GameStartButtons.Build(director.Canvas1!.transform, director));
+        var jonsonEntry = GameStartButtons.Build(director.Canvas1!.transform, director);
+        director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);
+        scene.Add(jonsonEntry);
         scene.Add(main);
     }
 

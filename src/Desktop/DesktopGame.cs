@@ -79,6 +79,7 @@ public static class DesktopGame
         int exitCode = 0;
         int lastFrame = options.Frames ?? (options.ScreenshotPath != null ? 120 : int.MaxValue);
         var frameTimes = options.ReportFrames ? new List<double>(Math.Min(lastFrame, 100_000)) : null;
+        var soldiersAlive = options.ReportFrames ? new List<int>(Math.Min(lastFrame, 100_000)) : null;
         var clock = Stopwatch.StartNew();
         double previous = 0;
 
@@ -92,19 +93,24 @@ public static class DesktopGame
             if (Raylib.IsWindowResized()) engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             layers.PollInput(engine);
             engine.Frame(dt);
+            double simulated = clock.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             foreach (var layer in layers.Draw) layer.Draw(engine, w, h);
+            double drawn = clock.Elapsed.TotalSeconds;
             if (frame == lastFrame && options.ScreenshotPath != null && !TrySaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             Raylib.EndDrawing();
 
-            frameTimes?.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
+            double frameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
+            layers.Timings.Record(frameMs, (simulated - now) * 1000.0, (drawn - simulated) * 1000.0);
+            frameTimes?.Add(frameMs);
+            soldiersAlive?.Add(engine.Scene.Tags.CountActive(SoldierRegistry.EnemyTag));
         }
 
         foreach (var layer in layers.Draw) layer.Dispose();
         Raylib.CloseWindow();
-        if (frameTimes != null) FrameReport.Print(frameTimes);
+        if (frameTimes != null) FrameReport.Print(frameTimes, soldiersAlive!);
         return exitCode;
     }
 

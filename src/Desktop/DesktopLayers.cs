@@ -11,15 +11,21 @@ public sealed class DesktopLayers
 {
     public required IReadOnlyList<IDrawLayer> Draw { get; init; }
     public required Action<Engine> PollInput { get; init; }
+    /// <summary>Where the window's loop keeps its frame times, for the performance overlay.</summary>
+    public required FrameTimings Timings { get; init; }
 
     public static DesktopLayers Create(Engine engine)
     {
-        var input = new DesktopInput(() => TogglePause(engine), () => PauseOnFocusLoss(engine), () => ToggleMap(engine));
+        var scene = new SceneRenderer();
+        var timings = new FrameTimings();
+        var overlay = new PerformanceOverlay(timings, scene, SoldierRegistry.EnemyTag);
+        var input = new DesktopInput(() => TogglePause(engine), () => PauseOnFocusLoss(engine), () => ToggleMap(engine), onOverlay: overlay.Toggle);
         return new DesktopLayers
         {
-            // The scene clears the frame and paints the sky; the UI goes on top.
-            Draw = new IDrawLayer[] { new SceneRenderer(), new UiRenderer() },
+            // The scene clears the frame and paints the sky; the UI goes on top, the overlay over all.
+            Draw = new IDrawLayer[] { scene, new UiRenderer(), overlay },
             PollInput = input.Poll,
+            Timings = timings,
         };
     }
 

@@ -15,6 +15,8 @@ public static class ControlNames
     public const string playerchangeDown = "playerchange Down";
     public const string playerchangeUp = "playerchange Up";
     public const string CharaSetting = "CharaSetting";
+    public const string ClothView = "ClothView";
+    public const string Balance = "Balance";
     public const string Diffical = "Diffical";
     public const string NowEasy = "NowEasy";
     /// <summary>The group that holds GAME START (<see cref="gamestrat"/>).</summary>

@@ -140,7 +140,8 @@ public static class LeaderPrefab
     static void Hand(Scene scene, GameObject root, player p)
     {
         var hand = scene.Build("Hand", root.transform);
-        hand.transform.localPosition = new Vector3(0.25f, 1.0f, 0.35f);
+        // A lifted desk or chair is carried up in both hands (the carry pose), ahead of the head so it drops in front of her.
+        hand.transform.localPosition = new Vector3(0f, 1.8f, 0.5f);
         p.Hand = hand;
         var models = new GameObject[InHandModels.Length];
         for (int i = 0; i < models.Length; i++)

@@ -42,5 +42,11 @@ public static class AdBoxPage
         training.onClick.AddListener(() => director.LookADD(1));
         var plain = UiGrid.Button(menu, PlainVideo, 18.6f, 14.5f, new Vector2(220f, 90f), "動画を見る", MenuStyles.Menu);
         plain.onClick.AddListener(director.watchAds);
+        // They stand where the power-up screen and the costume list open: they step aside with the menu.
+        if (menu.gameObject.GetComponent<MenuScreenCover>() is { } cover)
+        {
+            cover.AlsoCovers(training.gameObject);
+            cover.AlsoCovers(plain.gameObject);
+        }
     }
 }

@@ -21,15 +21,39 @@ public static class FrontMenu
     {
         var canvas = UiFactory.Canvas(scene, "Canvas1");
         var root = canvas.transform;
-        Logo(root);
-        Banner(root, director);
-        MenuList(root, director);
+        var heading = UiFactory.Group(root, "Heading", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        heading.Stretch();
+        Logo(heading.transform);
+        Banner(heading.transform, director);
+        var menu = MenuList(root, director);
         Carousel(root, director);
         Difficulty(root, director);
         GameStart(root, director);
         Settings(root, director);
+        var power = PowerUpScreen.Build(root, director);
+        var costumes = CostumeList.Build(root, director);
+        var balance = Balance(root, director);
+        var cover = canvas.gameObject.AddComponent<MenuScreenCover>();
+        cover.screens = [power, costumes];
+        cover.covered = [heading.gameObject, menu];
+        cover.shownWith = [balance];
         director.Canvas1 = canvas.gameObject;
         return canvas.gameObject;
+    }
+
+    /// <summary>The balance line over the power-up screen and the costume list: EXP and Gold.</summary>
+    static GameObject Balance(Transform root, camera director)
+    {
+        var group = UiGrid.Group(root, ControlNames.Balance, 15.9f, 18.83f, new Vector2(760f, 64f));
+        var text = UiFactory.Label(group.transform, "expText", new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 64f), "", 40, MenuStyles.Gold);
+        text.shadowColor = MenuStyles.Shadow;
+        text.wrap = false;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 20;
+        text.resizeTextMaxSize = 40;
+        director.expText = text;
+        group.gameObject.SetActive(false);
+        return group.gameObject;
     }
 
     static void Logo(Transform root)
@@ -60,7 +84,7 @@ public static class FrontMenu
     }
 
     /// <summary>The menu list: the stage round, Power Up and the costumes.</summary>
-    static void MenuList(Transform root, camera director)
+    static GameObject MenuList(Transform root, camera director)
     {
         var group = UiGrid.Group(root, ControlNames.Menu, 13f, 10f, new Vector2(640f, 440f));
         var list = UiFactory.Panel(group.transform, "MainScrollView", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 440f), MenuStyles.Menu);
@@ -68,10 +92,13 @@ public static class FrontMenu
         var stage = UiFactory.Button(list.transform, ControlNames.stageselect, new Vector2(0.5f), new Vector2(0f, 136f), size, "ステージ選択", MenuStyles.Menu);
         stage.onClick.AddListener(director.StageSelectBtPush);
         var power = UiFactory.Button(list.transform, ControlNames.powerup, new Vector2(0.5f), Vector2.Zero, size, "Power Up", MenuStyles.Menu);
-        UiFactory.Button(list.transform, ControlNames.ClothChangeBt, new Vector2(0.5f), new Vector2(0f, -136f), size, "コスチューム", MenuStyles.Menu);
+        power.onClick.AddListener(director.CharaSettingpush);
+        var costumes = UiFactory.Button(list.transform, ControlNames.ClothChangeBt, new Vector2(0.5f), new Vector2(0f, -136f), size, "コスチューム", MenuStyles.Menu);
+        costumes.onClick.AddListener(director.ClothChangeBtPush);
         director.MainScrollView = list.gameObject;
         director.stageselect = stage.gameObject;
         director.powerup = power.gameObject;
+        return group.gameObject;
     }
 
     /// <summary>The carousel's arrows either side of the character, and its name plate over its head.</summary>

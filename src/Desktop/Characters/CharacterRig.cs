@@ -20,6 +20,17 @@ public static class CharacterRig
             : AnimalRig.Build(look, pose, time, root, output);
     }
 
+    /// <summary>
+    /// The same character in a dozen pieces, for the crowd farther off. Animals keep their full build:
+    /// there are few of them and they are mostly one big body already.
+    /// </summary>
+    public static void BuildLow(in CharacterLook look, CharacterPose pose, float normalizedTime, Matrix4x4 root, PartBuffer output)
+    {
+        float time = float.IsFinite(normalizedTime) ? normalizedTime : 0f;
+        if (IsHumanoid(look.Kind)) HumanoidRig.BuildLow(look, pose, time, root, output);
+        else AnimalRig.Build(look, pose, time, root, output);
+    }
+
     public static bool IsHumanoid(CharacterKind kind) =>
         kind is CharacterKind.Leader or CharacterKind.Soldier or CharacterKind.JonsonFigure or CharacterKind.Ghost;
 

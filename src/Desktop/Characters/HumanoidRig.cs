@@ -10,7 +10,7 @@ namespace Minagiri.Desktop.Characters;
 /// hips → spine → chest → neck → head, chest → upper arm → forearm → hand, hips → thigh → shin → foot,
 /// then hangs the body shapes, face, hair, outfit pieces, captain marks and weapon on the joints.
 /// </summary>
-static class HumanoidRig
+static partial class HumanoidRig
 {
     const float CaptainScale = 1.12f;
     const float GhostHover = 0.22f;

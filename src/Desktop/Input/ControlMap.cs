@@ -26,6 +26,7 @@ public static class ControlMap
         "Esc; leaving the window in play pauses too", "Start");
     public static readonly ControlBinding Map = new("town map", ControlNames.MapBt, KeyboardKey.M, GamepadButton.MiddleLeft, "M", "Select");
     public static readonly ControlBinding FullScreen = new("full screen", null, KeyboardKey.F11, null, "F11", "");
+    public static readonly ControlBinding Overlay = new("performance overlay (frame times, draw calls, vertices, soldiers alive)", null, KeyboardKey.F3, null, "F3", "");
 
     /// <summary>The buttons held for as long as their key or pad button is down.</summary>
     public static readonly ControlBinding[] Held = [Attack, Musou, Item, Jump];
@@ -35,7 +36,7 @@ public static class ControlMap
     [
         ("move", "WASD or arrow keys, or drag the on-screen stick", "left stick or d-pad"),
         ("turn the camera", "hold the right mouse button and move the mouse; or drag on the right part of the screen", "right stick"),
-        Row(Attack), Row(Musou), Row(Item), Row(Jump), Row(Pause), Row(Map), Row(FullScreen),
+        Row(Attack), Row(Musou), Row(Item), Row(Jump), Row(Pause), Row(Map), Row(FullScreen), Row(Overlay),
     ];
 
     static (string, string, string) Row(ControlBinding b) => (b.Action, b.KeysText, b.PadText);

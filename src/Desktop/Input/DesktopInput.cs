@@ -12,7 +12,8 @@ namespace Minagiri.Desktop.Input;
 /// moving the mouse, or the pad's right stick, turns the camera; WASD, the arrows and the pad's left stick
 /// are the movement stick; the keys and pad buttons of <see cref="ControlMap"/> hold the battle controls
 /// for as long as they are down; Esc and the pad's Start ask for the pause screen, and so does the window
-/// losing the focus; M (pad Select) opens or closes the town map; F11 toggles full screen.
+/// losing the focus; M (pad Select) opens or closes the town map; F11 toggles full screen; F3 shows or
+/// hides the performance overlay.
 /// Every button goes through an <see cref="EdgeQueue"/>, so a click or key tap that starts and ends
 /// between two frames still reaches the game as a frame down and a frame up.
 /// </summary>
@@ -24,6 +25,7 @@ public sealed class DesktopInput : IDisposable
     const float PadLookSpeed = 14f;
 
     readonly Action onPause, onFocusLost, onMap;
+    readonly Action? onOverlay;
     bool focused = true;
     readonly Binding[] bindings;
     readonly List<KeyboardKey> pressedKeys = new(8);
@@ -40,9 +42,10 @@ public sealed class DesktopInput : IDisposable
         public bool holding;
     }
 
-    public DesktopInput(Action onPause, Action onFocusLost, Action onMap, bool rawButtons = true)
+    public DesktopInput(Action onPause, Action onFocusLost, Action onMap, bool rawButtons = true, Action? onOverlay = null)
     {
         this.onPause = onPause;
+        this.onOverlay = onOverlay;
         this.onFocusLost = onFocusLost;
         this.onMap = onMap;
         bindings = Array.ConvertAll(ControlMap.Held, b => new Binding(b));
@@ -66,6 +69,7 @@ public sealed class DesktopInput : IDisposable
         if (focused && !nowFocused) onFocusLost();
         focused = nowFocused;
         if (WasPressed(ControlMap.Map.Key) || (pad && Raylib.IsGamepadButtonPressed(Pad, ControlMap.Map.Button!.Value))) onMap();
+        if (WasPressed(ControlMap.Overlay.Key)) onOverlay?.Invoke();
         if (WasPressed(ControlMap.FullScreen.Key))
         {
             Raylib.ToggleBorderlessWindowed();

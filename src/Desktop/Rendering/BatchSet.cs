@@ -5,15 +5,19 @@ using Raylib_cs;
 namespace Minagiri.Desktop.Rendering;
 
 /// <summary>
-/// The frame's draw calls: one instance batch per (shape, level of detail, shading, see-through) and
-/// one for the blob shadows. Solid batches draw first with depth writes, then the shadows, then the see-through ones
+/// The frame's draw calls: one instance batch per (shape, level of detail, shading, kind) and one for the
+/// blob shadows. The kinds: solid; screen-door see-through (a negative alpha, things between the camera
+/// and the leader), solid too but in a program of its own, as only it may discard pixels; and blended
+/// see-through. Solid batches draw first with depth writes, then the shadows, then the see-through ones
 /// without depth writes so what lies behind them stays visible.
 /// </summary>
 sealed class BatchSet
 {
     const int Meshes = (int)MeshKind.Character, Modes = (int)ShadeMode.BlobShadow;
 
-    readonly InstanceBatch[] batches = new InstanceBatch[Meshes * Shapes.Levels * Modes * 2];
+    const int Kinds = 3, Solid = 0, Blended = 1, ScreenDoor = 2;
+
+    readonly InstanceBatch[] batches = new InstanceBatch[Meshes * Shapes.Levels * Modes * Kinds];
     readonly InstanceBatch shadows = new();
 
     public BatchSet()
@@ -27,14 +31,19 @@ sealed class BatchSet
     /// <summary>How many draw calls the last frame made.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Clear()
+    Vector3 eye;
+
+    /// <summary>Empties the batches for a frame seen from <paramref name="eyeAt"/>.</summary>
+    public void Clear(Vector3 eyeAt = default)
     {
+        eye = eyeAt;
         foreach (var b in batches) b.Clear();
         shadows.Clear();
     }
 
     public void Add(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent, in Matrix4x4 world, Vector4 color) =>
-        batches[Index(mesh, Shapes.HasDetail(mesh) ? detail : Detail.Coarse, mode, transparent)].Add(world, color);
+        batches[Index(mesh, Shapes.HasDetail(mesh) ? detail : Detail.Coarse, mode, transparent ? Blended : color.W < 0f ? ScreenDoor : Solid)]
+            .Add(world, color, Vector3.DistanceSquared(world.Translation, eye));
 
     /// <summary>A soft disc of <paramref name="diameter"/> metres lying on the ground at <paramref name="centre"/>.</summary>
     public void AddShadow(Vector3 centre, float diameter, float darkness)
@@ -43,22 +52,38 @@ sealed class BatchSet
         shadows.Add(m, new Vector4(0f, 0f, 0f, darkness));
     }
 
-    static int Index(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent) =>
-        ((((int)mesh * Shapes.Levels + (int)detail) * Modes) + (int)mode) * 2 + (transparent ? 1 : 0);
+    static int Index(MeshKind mesh, Detail detail, ShadeMode mode, int kind) =>
+        ((((int)mesh * Shapes.Levels + (int)detail) * Modes) + (int)mode) * Kinds + kind;
+
+    /// <summary>How many vertices the last frame's instances ran through, shadows included.</summary>
+    public long Vertices { get; private set; }
 
     public void Draw(Shapes shapes, LitShader shader)
     {
+        DrawSolid(shapes, shader);
+        DrawSeeThrough(shapes, shader);
+    }
+
+    /// <summary>The solid batches, with depth writes; whatever else is solid (the far crowd) draws between this and <see cref="DrawSeeThrough"/>.</summary>
+    public void DrawSolid(Shapes shapes, LitShader shader)
+    {
         InstanceCount = 0;
         DrawCalls = 0;
-        Pass(shapes, shader, transparent: false);
+        Vertices = 0;
+        Pass(shapes, shader, Solid);
+        Pass(shapes, shader, ScreenDoor);
+    }
 
+    /// <summary>The blob shadows, then the see-through batches, without depth writes.</summary>
+    public void DrawSeeThrough(Shapes shapes, LitShader shader)
+    {
         Rlgl.DisableDepthMask();
         ReissueAlphaBlending();
         if (shadows.Count > 0)
         {
             Draw(shapes.Get(MeshKind.Plane, Detail.Coarse), shader.For(ShadeMode.BlobShadow, false), shadows);
         }
-        Pass(shapes, shader, transparent: true);
+        Pass(shapes, shader, Blended);
         Rlgl.EnableDepthMask();
     }
 
@@ -73,15 +98,16 @@ sealed class BatchSet
         Raylib.EndBlendMode();
     }
 
-    void Pass(Shapes shapes, LitShader shader, bool transparent)
+    void Pass(Shapes shapes, LitShader shader, int kind)
     {
         for (int mesh = 0; mesh < Meshes; mesh++)
             for (int detail = 0; detail < Shapes.Levels; detail++)
                 for (int mode = 0; mode < Modes; mode++)
                 {
-                    var b = batches[Index((MeshKind)mesh, (Detail)detail, (ShadeMode)mode, transparent)];
+                    var b = batches[Index((MeshKind)mesh, (Detail)detail, (ShadeMode)mode, kind)];
                     if (b.Count == 0) continue;
-                    Draw(shapes.Get((MeshKind)mesh, (Detail)detail), shader.For((ShadeMode)mode, mesh == (int)MeshKind.Capsule), b);
+                    if (kind != Blended) b.SortNearestFirst();
+                    Draw(shapes.Get((MeshKind)mesh, (Detail)detail), shader.For((ShadeMode)mode, mesh == (int)MeshKind.Capsule, kind == ScreenDoor), b);
                 }
     }
 
@@ -89,6 +115,7 @@ sealed class BatchSet
     {
         Raylib.DrawMeshInstanced(mesh, material, b.Items, b.Count);
         InstanceCount += b.Count;
+        Vertices += (long)mesh.VertexCount * b.Count;
         DrawCalls++;
     }
 }

@@ -5,29 +5,54 @@ using Minagiri.Platform;
 namespace Minagiri.Desktop.Rendering;
 
 /// <summary>
-/// Poses each visible character with the rig and sorts its parts into the frame's shape batches, so a
-/// whole crowd costs three draw calls (boxes, capsules, spheres) however many soldiers it has.
+/// Draws each visible character at the level its size on screen calls for (<see cref="CharacterLod"/>):
+/// near ones posed in full and far ones as a dozen merged pieces, both sorted into the frame's shape
+/// batches (a whole crowd costs three draw calls, boxes, capsules and spheres, however many soldiers it
+/// has), and the farthest as pictures on quads, one more draw call for all of them.
 /// </summary>
-sealed class CharacterDrawer
+sealed class CharacterDrawer : IDisposable
 {
     readonly PartBuffer parts = new(256);
+    readonly CharacterLod lod = new();
+    readonly ImpostorCrowd impostors;
 
-    /// <summary>How many characters the last frame posed.</summary>
+    public CharacterDrawer(Shapes shapes) => impostors = new ImpostorCrowd(shapes);
+
+    /// <summary>How many characters the last frame posed, at any level.</summary>
     public int Posed { get; private set; }
 
-    public void BeginFrame() => Posed = 0;
+    /// <summary>How many of them were pictures.</summary>
+    public int Pictured => impostors.Count;
 
-    /// <param name="detail">How finely its round parts are cut, from how tall it shows.</param>
-    /// <param name="fade">Drawn screen-door see-through (it stands between the camera and the leader, or is her, too near).</param>
-    public void Add(CharacterRenderer renderer, Detail detail, BatchSet batches, bool fade = false)
+    public void BeginFrame()
+    {
+        Posed = 0;
+        lod.BeginFrame();
+        impostors.BeginFrame();
+    }
+
+    /// <param name="pixelsTall">How tall it shows on screen, which picks its level.</param>
+    /// <param name="detail">How finely the full body's round parts are cut.</param>
+    /// <param name="fade">Drawn screen-door see-through (it stands between the camera and the leader, or is her, too near); never a picture then.</param>
+    public void Add(CharacterRenderer renderer, float pixelsTall, Detail detail, Vector3 eye, BatchSet batches, bool fade = false)
     {
         var source = renderer.poseSource;
         var look = source != null ? Looks.From(source.Appearance) : Looks.Plain;
         var pose = source != null ? source.Pose : CharacterPose.Idle;
         float time = source?.PoseTime ?? 0f;
+        var world = renderer.transform.localToWorldMatrix;
+        Posed++;
+
+        var level = lod.Choose(renderer, pixelsTall, !fade && ImpostorCrowd.Qualifies(look, pose, time));
+        if (level == CharacterLevel.Impostor && impostors.TryAdd(look, pose, time, world, eye)) return;
 
         parts.Clear();
-        CharacterRig.Build(look, pose, time, renderer.transform.localToWorldMatrix, parts);
+        if (level == CharacterLevel.Full) CharacterRig.Build(look, pose, time, world, parts);
+        else
+        {
+            CharacterRig.BuildLow(look, pose, time, world, parts);
+            detail = Detail.Far;
+        }
         var built = parts.Parts;
         for (int i = 0; i < built.Length; i++)
         {
@@ -36,8 +61,12 @@ sealed class CharacterDrawer
             if (fade) color.W = -SeeThrough.Kept;
             batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, color.W is >= 0f and < 0.999f, p.World, color);
         }
-        Posed++;
     }
+
+    /// <summary>The far crowd's quads, among the solid things: after the batches' solid pass, before the see-through.</summary>
+    public void DrawPictures(in FrameLighting lighting) => impostors.Draw(lighting);
+
+    public void Dispose() => impostors.Dispose();
 }
 
 /// <summary>The game's appearance numbers in the rig's terms.</summary>

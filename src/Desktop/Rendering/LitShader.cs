@@ -25,7 +25,7 @@ enum ShadeMode
 /// </summary>
 sealed class LitShader : IDisposable
 {
-    const string InstancedVertex = """
+    internal const string InstancedVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
@@ -131,11 +131,13 @@ sealed class LitShader : IDisposable
 
         void main()
         {
+        #if SCREEN_DOOR
             if (fragColor.a < 0.0)
             {
                 ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
                 if ((screenDoor[cell.y * 4 + cell.x] + 0.5) / 16.0 > -fragColor.a) discard;
             }
+        #endif
             vec3 fromEye = fragPosition - viewPos;
             float d = length(fromEye);
             float fd = fogDensity * d;
@@ -199,8 +201,12 @@ sealed class LitShader : IDisposable
     static readonly string[] UniformNames = { "lightDir", "lightColor", "ambientSky", "ambientGround", "fogColor", "skyZenith", "fogDensity", "fogStart", "fogEnd", "viewPos", "time" };
     const int Uniforms = (int)Uniform.Time + 1;
 
-    readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[Modes * 2];
-    readonly int[] locations = new int[Modes * 2 * Uniforms];
+    // Per mode, capsule or not, and with the screen door or without: a program that may discard loses
+    // llvmpipe's early depth test, so every hidden pixel of every wall would be shaded for the few
+    // see-through things. Only their batches get the screen door.
+    const int Variants = Modes * 2 * 2;
+    readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[Variants];
+    readonly int[] locations = new int[Variants * Uniforms];
 
     /// <param name="instanced">Draw with DrawMeshInstanced (the game), or one DrawMesh per shape (the benchmark's baseline).</param>
     public LitShader(bool instanced = true)
@@ -208,27 +214,30 @@ sealed class LitShader : IDisposable
         var material = Raylib.LoadMaterialDefault();
         for (int mode = 0; mode < Modes; mode++)
             for (int capsule = 0; capsule < 2; capsule++)
-            {
-                string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n";
-                var shader = Raylib.LoadShaderFromMemory(defines + (instanced ? InstancedVertex : SingleVertex), defines + Fragment);
-                if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the lit shader did not compile");
-                unsafe
+                for (int door = 0; door < 2; door++)
                 {
-                    shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
-                    shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced
-                        ? Raylib.GetShaderLocationAttrib(shader, "instanceTransform")
-                        : Raylib.GetShaderLocation(shader, "matModel");
+                    string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n#define SCREEN_DOOR {door}\n";
+                    var shader = Raylib.LoadShaderFromMemory(defines + (instanced ? InstancedVertex : SingleVertex), defines + Fragment);
+                    if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the lit shader did not compile");
+                    unsafe
+                    {
+                        shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
+                        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced
+                            ? Raylib.GetShaderLocationAttrib(shader, "instanceTransform")
+                            : Raylib.GetShaderLocation(shader, "matModel");
+                    }
+                    int v = Variant((ShadeMode)mode, capsule == 1, door == 1);
+                    for (int u = 0; u < Uniforms; u++) locations[v * Uniforms + u] = Raylib.GetShaderLocation(shader, UniformNames[u]);
+                    // The variants share the default material's maps; only the shader differs.
+                    material.Shader = shader;
+                    materials[v] = material;
                 }
-                int v = mode * 2 + capsule;
-                for (int u = 0; u < Uniforms; u++) locations[v * Uniforms + u] = Raylib.GetShaderLocation(shader, UniformNames[u]);
-                // The variants share the default material's maps; only the shader differs.
-                material.Shader = shader;
-                materials[v] = material;
-            }
     }
 
     /// <summary>The material that draws a batch of <paramref name="shade"/>, capsules or not.</summary>
-    public Raylib_cs.Material For(ShadeMode shade, bool isCapsule) => materials[(int)shade * 2 + (isCapsule ? 1 : 0)];
+    public Raylib_cs.Material For(ShadeMode shade, bool isCapsule, bool screenDoor = false) => materials[Variant(shade, isCapsule, screenDoor)];
+
+    static int Variant(ShadeMode shade, bool isCapsule, bool screenDoor) => ((int)shade * 2 + (isCapsule ? 1 : 0)) * 2 + (screenDoor ? 1 : 0);
 
     public void SetFrame(in FrameLighting l)
     {

@@ -22,13 +22,15 @@ public sealed class SceneRenderer : IDrawLayer
     readonly Shapes shapes = new();
     readonly LitShader shader = new();
     readonly BatchSet batches = new();
-    readonly CharacterDrawer characters = new();
+    readonly CharacterDrawer characters;
     readonly ParticleDrawer particles = new();
     readonly TextDrawer texts = new();
     readonly SeeThrough sightLine = new();
 
     /// <summary>What the last frame drew, for the frame report and tests.</summary>
     public DrawStats LastFrame { get; private set; }
+
+    public SceneRenderer() => characters = new CharacterDrawer(shapes);
 
     public void Draw(Engine engine, int width, int height)
     {
@@ -43,7 +45,7 @@ public sealed class SceneRenderer : IDrawLayer
 
         var view = new SceneView(camera, width, height);
         Atmosphere.Compute(world, view, engine.Time.time, out var lighting, out var sky);
-        SkyPainter.Paint(view, sky, -lighting.SunDirection);
+        SkyPainter.Clear(sky);
 
         var frustum = Frustum.FromView(view.Eye, camera.transform.rotation, view.FieldOfView, view.Aspect, view.Near, view.Far);
         bool keepLeaderInSight = sightLine.Begin(camera, view.Eye);
@@ -51,18 +53,25 @@ public sealed class SceneRenderer : IDrawLayer
 
         view.Begin();
         shader.SetFrame(lighting);
-        batches.Draw(shapes, shader);
+        batches.DrawSolid(shapes, shader);
+        characters.DrawPictures(lighting);
+        SceneView.End();
+        SkyBehindTheWorld(view, sky, -lighting.SunDirection);
+
+        view.Begin();
+        batches.DrawSeeThrough(shapes, shader);
         particles.Draw(world.Particles, view, frustum);
         SceneView.End();
         texts.Draw(world.Texts, view);
 
-        LastFrame = new DrawStats(batches.DrawCalls, batches.InstanceCount, characters.Posed, particles.Drawn);
+        LastFrame = new DrawStats(batches.DrawCalls + (characters.Pictured > 0 ? 1 : 0), batches.InstanceCount, characters.Posed, particles.Drawn,
+            characters.Pictured, batches.Vertices + 4L * characters.Pictured);
     }
 
     void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum, bool keepLeaderInSight)
     {
         float pixelsAtOneMetre = view.PixelsPerMetre(1f);
-        batches.Clear();
+        batches.Clear(view.Eye);
         characters.BeginFrame();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -75,7 +84,9 @@ public sealed class SceneRenderer : IDrawLayer
 
             if (r is CharacterRenderer c)
             {
-                characters.Add(c, LevelOf(pixels, FarCharacterPixels, FineCharacterPixels), batches, fade);
+                float distance = MathF.Max(Vector3.Distance(centre, view.Eye), 0.1f);
+                float tall = CharacterLod.PixelsTall(view, distance, MathF.Abs(c.transform.lossyScale.Y));
+                characters.Add(c, tall, LevelOf(pixels, FarCharacterPixels, FineCharacterPixels), view.Eye, batches, fade);
                 if (r.castsBlobShadow) CharacterShadowOf(c);
                 continue;
             }
@@ -88,6 +99,21 @@ public sealed class SceneRenderer : IDrawLayer
             batches.Add(r.mesh, LevelOf(pixels, FarShapePixels, FineShapePixels), mode, seeThrough, r.transform.localToWorldMatrix, color);
             if (r.castsBlobShadow) ShadowOf(r);
         }
+    }
+
+    /// <summary>
+    /// The sky after the solid world, depth-tested: raylib lays its flat shapes at the far end of the depth
+    /// range, so they fill only the pixels no wall, floor or soldier took. Painted first, a room's sky was
+    /// shaded in full and then shaded over again by the walls. See-through things come after, over it.
+    /// </summary>
+    static void SkyBehindTheWorld(in SceneView view, in SkyColors sky, Vector3 towardsSun)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        SkyPainter.Paint(view, sky, towardsSun);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     static Detail LevelOf(float pixels, float far, float fine) =>
@@ -111,6 +137,7 @@ public sealed class SceneRenderer : IDrawLayer
 
     public void Dispose()
     {
+        characters.Dispose();
         texts.Dispose();
         particles.Dispose();
         shader.Dispose();
@@ -118,6 +145,6 @@ public sealed class SceneRenderer : IDrawLayer
     }
 }
 
-/// <summary>Counts of one drawn frame.</summary>
-public readonly record struct DrawStats(int DrawCalls, int Instances, int Characters, int Particles);
+/// <summary>Counts of one drawn frame: <paramref name="Pictured"/> of the characters were far-crowd pictures.</summary>
+public readonly record struct DrawStats(int DrawCalls, int Instances, int Characters, int Particles, int Pictured, long Vertices);
 

@@ -13,17 +13,19 @@ readonly record struct SkyColors(Vector3 Zenith, Vector3 Horizon, Vector3 Sun, f
 /// </summary>
 static class SkyPainter
 {
+    /// <summary>Clears the frame to the horizon's colour, which is also the haze below the horizon.</summary>
+    public static void Clear(in SkyColors sky) => Raylib.ClearBackground(ToColor(sky.Horizon));
+
+    /// <summary>Paints over the cleared frame; the scene renderer paints it after the solid world, only where that left the frame clear.</summary>
     public static void Paint(in SceneView v, in SkyColors sky, Vector3 towardsSun)
     {
         float tanHalf = MathF.Tan(v.FieldOfView * 0.5f * MathF.PI / 180f);
         int w = v.Width, h = v.Height;
-        var horizon = ToColor(sky.Horizon);
 
         // The horizon row: where the centre column's ray turns level.
         float horizonRow = v.Up.Y > 1e-4f
             ? (1f - (-v.Forward.Y / v.Up.Y) / tanHalf) * 0.5f * h
             : (v.Forward.Y > 0f ? h : 0f);
-        Raylib.ClearBackground(horizon);
         if (horizonRow > 0f)
         {
             int bottom = (int)MathF.Min(horizonRow, h);

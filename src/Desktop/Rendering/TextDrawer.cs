@@ -37,7 +37,8 @@ sealed class TextDrawer : IDisposable
             // One whose point is off the picture is not pulled in to its edge: it would say nothing about where it is.
             if (p.X < 0f || p.X > view.Width || p.Y < 0f || p.Y > view.Height) continue;
             float px = MathF.Min(t.size * view.PixelsPerMetre(p.Z), t.maxPixels * scale);
-            if (px < MinPixels) continue;
+            // Hit-point numbers and name plates go where the soldiers under them turn into pictures.
+            if (px < MinPixels || !CharacterLod.ShowsDetail(CharacterLod.PixelsTall(view, p.Z, 1f))) continue;
             float fade = 1f - Math.Clamp((p.Z - view.Far * 0.8f) / (view.Far * 0.2f), 0f, 1f);
             font.Want(t.text);
             font.WantSize(px);

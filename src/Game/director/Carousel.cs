@@ -25,26 +25,17 @@ public partial class camera
         Show(model);
         if (NameText != null) NameText.text = entry.Name;
         if (CarouselEntries.IsLeader(SettingCharaNo)) targetObj = model;
-        var (red, green, blue) = entry.Hair.Read(Store);
+        var colour = entry.Hair.Read(Store);
         RecolourCarousel();
-        if (RedSli != null) RedSli.value = red;
-        if (GreenSli != null) GreenSli.value = green;
-        if (BlueSli != null) BlueSli.value = blue;
-        bool soldier = SettingCharaNo > CarouselEntries.LastLeader;
-        MobSliderBox?.SetActive(soldier);
-        MainSliderBox?.SetActive(!soldier);
+        StopLeaderParticles();
+        SetHairSliders(colour);
+        ShowBarsOfEntry();
     }
 
     /// <summary>Every model takes its own stored hair colour again (the hair editor may have changed one).</summary>
     void RecolourCarousel()
     {
-        for (int no = CarouselEntries.First; no <= CarouselEntries.LastSoldier; no++)
-        {
-            var model = CarouselEntries.At(no).Model(this);
-            if (model == null) continue;
-            if (CarouselEntries.IsLeader(no)) model.GetComponent<player>()?.HairColorChange(no);
-            else model.GetComponent<HumanSc>()?.HairColorChange(no);
-        }
+        for (int no = CarouselEntries.First; no <= CarouselEntries.LastSoldier; no++) Recolour(no);
     }
 
     void HideCarousel()

@@ -29,4 +29,7 @@ internal static class CarouselEntries
     public static Entry At(int no) => Entries[no - First];
 
     public static bool IsLeader(int no) => no <= LastLeader;
+
+    /// <summary>Whether <paramref name="no"/> is an entry at all, −1..4.</summary>
+    public static bool IsKnown(int no) => no is >= First and <= LastSoldier;
 }

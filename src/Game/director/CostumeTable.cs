@@ -1,7 +1,7 @@
 namespace Minagiri;
 
 /// <summary>The five costumes: name, the bonuses they add to the leader's stats, and their price in Gold.</summary>
-internal static class CostumeTable
+public static class CostumeTable
 {
     public readonly record struct Costume(int No, string Name, int At, int Def, int Musou, int Hp, int Speed, int Price);
 

@@ -29,7 +29,7 @@ public partial class camera
     {
         for (int no = CostumeTable.First; no <= CostumeTable.Last; no++)
         {
-            bool owned = Store.GetInt(Appearance.Cloth(no), Appearance.ClothDefault(no)) == Owned;
+            bool owned = Owns(no);
             if (!owned && no == CostumeTable.First) continue;
             var caption = CostumeCaption(no);
             if (caption != null) caption.text = CostumeTable.Caption(CostumeTable.Of(no), owned);

@@ -10,7 +10,7 @@ public partial class HumanSc
 {
     const int AttackRateCap = 240;
     const int OwnAttackFloorCap = 330;
-    const int CaptainHeiNo = 10;
+    public const int CaptainHeiNo = 10;
 
     /// <summary>Scales the statistics once, by the leader's soldier bonuses or by the difficulty.</summary>
     public void PlayTaichoStatusChange()

@@ -121,9 +121,33 @@ public class SceneRendererTests
         var picture = f.Render(renderer);
 
         Assert.Equal(60, renderer.LastFrame.Characters);
-        Assert.InRange(renderer.LastFrame.DrawCalls, 2, 4); // boxes, capsules, spheres, blob shadows
-        Assert.True(renderer.LastFrame.Instances > 60 * 10);
+        // Boxes, capsules and spheres at each level the crowd is drawn at, blob shadows, the far pictures.
+        Assert.InRange(renderer.LastFrame.DrawCalls, 2, 9);
+        Assert.True(renderer.LastFrame.Instances + renderer.LastFrame.Pictured > 60 * 2, "each drawn in parts or as a picture, with its shadow");
         Assert.True(picture.Count(Picture.Reddish) > 300, "honoka's side wears red");
+    }
+
+    [Fact]
+    public void A_far_crowd_is_drawn_as_pictures_in_its_sides_colours()
+    {
+        var f = new SceneFixture();
+        f.Look(new Vector3(0f, 3f, -4f), new Vector3(0f, 0.8f, 10f));
+        for (int i = 0; i < 30; i++)
+        {
+            var o = f.Scene.Build("soldier");
+            o.transform.position = new Vector3(i % 10 - 4.5f, 0f, 9f + i / 10 * 1.5f);
+            var r = o.AddComponent<CharacterRenderer>();
+            r.poseSource = new StandingPose(new CharacterAppearance { role = CharacterRole.Soldier, team = 1, number = i % 10 }, CharacterPose.Run);
+            f.Scene.Add(o);
+        }
+        using var renderer = new SceneRenderer();
+
+        // The pictures of each look are drawn on its first frame in view, one look a frame.
+        for (int frame = 0; frame < 8; frame++) f.Render(renderer);
+        var picture = f.Render(renderer);
+
+        Assert.Equal(30, renderer.LastFrame.Pictured);
+        Assert.True(picture.Count(Picture.Reddish) > 150, $"honoka's side wears red: {picture.Count(Picture.Reddish)} red pixels");
     }
 
     [Fact]
@@ -223,14 +247,16 @@ public class SceneRendererTests
         using var renderer = new SceneRenderer();
         var target = Raylib_cs.Raylib.LoadRenderTexture(SceneFixture.W, SceneFixture.H);
         long allocated = 0;
-        for (int frame = 0; frame < 6; frame++)
+        // Warm means every look of the far crowd has its pictures, which are drawn one look a frame.
+        const int Warm = 40;
+        for (int frame = 0; frame < Warm + 3; frame++)
         {
             engine.Frame(1f / 60f);
             long before = GC.GetAllocatedBytesForCurrentThread();
             Raylib_cs.Raylib.BeginTextureMode(target);
             renderer.Draw(engine, SceneFixture.W, SceneFixture.H);
             Raylib_cs.Raylib.EndTextureMode();
-            if (frame >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame >= Warm) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Raylib_cs.Raylib.UnloadRenderTexture(target);
         Assert.Equal(0, allocated);

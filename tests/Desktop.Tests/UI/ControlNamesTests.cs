@@ -13,13 +13,13 @@ public class ControlNamesTests
 {
     /// <summary>
     /// Names of the grid whose screens are not built yet (the tutorial box, the info and exit buttons, the
-    /// character settings, the settings button and the advert button of the old layout).
+    /// settings button and the advert button of the old layout).
     /// A screen that gets built takes its names off this list.
     /// </summary>
     static readonly string[] NotBuiltYet =
     [
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
-        ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
+        ControlNames.InfoBt, ControlNames.ExitBt,
         ControlNames.SettingBt, ControlNames.watchads,
     ];
 

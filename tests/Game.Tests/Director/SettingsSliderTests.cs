@@ -38,6 +38,19 @@ public class SettingsSliderTests
         Assert.Equal(2.5f, d.DeathTime);
     }
 
+    [Theory]
+    [InlineData(300f, 300f)]   // the desktop's biggest battles
+    [InlineData(450f, 300f)]   // past the slider's end: start-up puts back what the slider holds
+    public void The_extra_soldiers_slider_goes_up_to_300_per_army(float stored, float kept)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetFloat(Settings.ninzuu, stored);
+        using var game = HeadlessGame.Start(store);
+
+        Assert.Equal(kept, game.Director.NinzuuSli!.value);
+        Assert.Equal(kept, store.GetFloat(Settings.ninzuu, -1f));
+    }
+
     [Fact]
     public void Moving_the_sliders_applies_and_stores_each_setting()
     {

@@ -24,6 +24,9 @@ public class MonkeyTests
         Assert.Contains(MenuBoxes.CreditsClose, report.PressedControls);
         Assert.Contains(MenuBoxes.QuitNo, report.PressedControls);
         Assert.Contains(HouseAdCard.CloseControl, report.PressedControls);
+        foreach (var growth in new[] { ControlNames.powerup, ControlNames.ClothChangeBt, PowerUpScreen.HairTab, PowerUpScreen.StatsTab,
+                                       PowerUpScreen.Close, CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok" })
+            Assert.Contains(growth, report.PressedControls);
     }
 
     [Fact]
