@@ -1,8 +1,8 @@
 using System.Numerics;
-using Minagiri.Platform;
 using Minagiri.Content.Soldiers;
 using Minagiri.Content.Stages;
 using Minagiri.Content.Town;
+using Minagiri.Platform;
 
 namespace Minagiri;
 
@@ -44,7 +44,7 @@ public static class SampleScene
         AdBoxPage.Build(director.SettingBar!.transform, director);
         scene.Add(settings);
         scene.Add(MenuBoxes.Build(scene, director));
-        foreach (var button in HudMenuButtons.Build(director.Canvas00!.transform, director)) scene.Add(button);
+        HudMenuButtons.Build(director.Canvas00!.transform, director);
         WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));

@@ -26,16 +26,22 @@ public static class ControlNames
     public const string SettingButton = "SettingButton";
     public const string privacy = "privacy";
     public const string watchads = "watchads";
+    /// <summary>The menu's training offer and plain video, in the column under the settings button.</summary>
+    public const string SyugyoBt = "SyugyoBt", WatchAdBt = "WatchAdBt";
 
     // The settings panel and the pause screen.
     public const string Setting = "Setting";
     public const string SettingBt = "SettingBt";
-    public const string PauseButton = "PauseButton", HudSettingBt = "HudSettingBt";
-    public const string PauseOn = "PauseOn", PauseBtExit = "PauseBtExit";
-    public const string QuitOk = "QuitOk", QuitNo = "QuitNo", creditOff = "creditOff", AgeYes = "AgeYes", AgeNo = "AgeNo";
-    public const string LookADDOK = "LookADDOK", AdCancel = "AdCancel", SyugyoBt = "SyugyoBt", WatchAdBt = "WatchAdBt";
+    public const string PauseButton = "PauseButton";
     public const string SettingClose = "SettingClose", PauseBt = "PauseBt", creditBt = "creditBt", AgeBt = "AgeBt";
     public const string OtherGameBt = "OtherGameBt", QuitBt = "QuitBt";
+    /// <summary>The settings button of play, under the pause button and clear of the morale bars.</summary>
+    public const string HudSettingBt = "HudSettingBt";
+    public const string PauseOn = "PauseOn", PauseBtExit = "PauseBtExit";
+    public const string QuitOk = "QuitOk", QuitNo = "QuitNo", creditOff = "creditOff", AgeYes = "AgeYes", AgeNo = "AgeNo";
+
+    // The advert box and the house advert's card.
+    public const string LookADDOK = "LookADDOK", AdCancel = "AdCancel", AdClose = "AdClose";
     public const string AllKesu = "AllKesu", AllKesuOk = "AllKesuOk", AllKesuNo = "AllKesuNo";
 
     // The tutorial's question box.
@@ -82,4 +88,5 @@ public static class ControlNames
     // The result screen.
     public const string Kekka = "Kekka";
     public const string WinOk = "WinOk";
+    public const string reviewNoo = "reviewNoo", ReviewGames = "ReviewGames";
 }

@@ -3,7 +3,7 @@ using Minagiri.Platform;
 using Minagiri.Platform.Ads;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ads;
 
 /// <summary>
 /// Shows the house network's advert over the whole screen, above everything: the advert's headline, line
@@ -13,7 +13,7 @@ namespace Minagiri;
 /// </summary>
 public sealed class HouseAdCard : Behaviour
 {
-    public const string CloseControl = "AdClose";
+    public const string CloseControl = ControlNames.AdClose;
     const int SortingOrder = 100;
 
     HouseAdNetwork network = null!;
@@ -99,7 +99,7 @@ public sealed class HouseAdCard : Behaviour
 
     static string Status(HouseAdShowing showing, int second) => showing.Kind switch
     {
-        HouseAdKind.RewardedVideo when showing.Rewarded => "視聴完了！　報酬を獲得しました　「× 閉じる」で戻ります",
+        HouseAdKind.RewardedVideo when showing.Rewarded => "視聴完了！　「× 閉じる」で報酬を受け取ります",
         HouseAdKind.RewardedVideo => "動画広告　あと" + second + "秒で報酬（途中で閉じると報酬はもらえません）",
         _ when showing.CanClose => "「× 閉じる」で戻ります",
         _ => "あと" + second + "秒で閉じられます",

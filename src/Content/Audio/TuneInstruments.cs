@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 using Minagiri.Platform.Audio;
 
 namespace Minagiri.Content.Audio;

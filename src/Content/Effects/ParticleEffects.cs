@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Effects;
 
 /// <summary>The game's particle effects, handed to the particle systems the prefabs build.</summary>
 public static class ParticleEffects

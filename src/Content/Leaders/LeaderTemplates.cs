@@ -1,3 +1,4 @@
+using Minagiri.Content.Effects;
 using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;

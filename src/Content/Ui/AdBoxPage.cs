@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The advert box (<c>LookADBox</c>), a page of the settings panel: the offer's text (<c>ShopADText</c>),
@@ -11,7 +11,8 @@ namespace Minagiri;
 /// </summary>
 public static class AdBoxPage
 {
-    public const string Watch = ControlNames.LookADDOK, Back = ControlNames.AdCancel, Training = ControlNames.SyugyoBt, PlainVideo = ControlNames.WatchAdBt;
+    public const string Watch = ControlNames.LookADDOK, Back = ControlNames.AdCancel, Training = ControlNames.SyugyoBt,
+        PlainVideo = ControlNames.WatchAdBt;
 
     static readonly UiStyle Page = MenuStyles.Banner with { button = Color.Hex(0x2F6FDE) };
 

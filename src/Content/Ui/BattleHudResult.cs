@@ -61,9 +61,9 @@ public static class BattleHudResult
         UiGrid.Centre(box.rectTransform, 15.5f, 13.5f);
         UiFactory.Label(box.transform, "Text", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(700f, 150f),
             "ゲームを楽しんでいただけましたか？\nレビューで応援してください！", 36, Color.white);
-        var no = UiFactory.Button(box.transform, "reviewNoo", new Vector2(0.5f, 0f), new Vector2(-150f, 28f), new Vector2(260f, 90f), "いいえ", Box);
+        var no = UiFactory.Button(box.transform, ControlNames.reviewNoo, new Vector2(0.5f, 0f), new Vector2(-150f, 28f), new Vector2(260f, 90f), "いいえ", Box);
         no.onClick.AddListener(director.reviewNoo);
-        var yes = UiFactory.Button(box.transform, "ReviewGames", new Vector2(0.5f, 0f), new Vector2(150f, 28f), new Vector2(260f, 90f), "レビューする", Box);
+        var yes = UiFactory.Button(box.transform, ControlNames.ReviewGames, new Vector2(0.5f, 0f), new Vector2(150f, 28f), new Vector2(260f, 90f), "レビューする", Box);
         yes.onClick.AddListener(director.ReviewGames);
         box.gameObject.SetActive(false);
         return box.gameObject;

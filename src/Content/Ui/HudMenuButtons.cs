@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The battle controls' two buttons in the top-right corner: the pause screen in the corner, and under it the
@@ -15,13 +15,15 @@ public static class HudMenuButtons
 
     static readonly UiStyle Style = UiStyle.Default with { button = Color.Hex(0x141A2A, 0.8f) };
 
-    /// <summary>Builds the two buttons under the live <paramref name="controls"/> canvas; they are not live yet: add them to the scene.</summary>
-    public static GameObject[] Build(Transform controls, camera director)
+    /// <summary>Adds the two buttons to the battle controls <paramref name="controls"/>, which are live already.</summary>
+    public static void Build(Transform controls, camera director)
     {
+        var scene = controls.gameObject.Scene;
         var pause = UiGrid.Button(controls, Pause, 18.6f, 18f, new Vector2(190f, 90f), "ポーズ", Style);
         pause.onClick.AddListener(director.PauseBt);
+        scene.Add(pause.gameObject);
         var settings = UiGrid.Button(controls, Settings, 18.6f, 16.2f, new Vector2(190f, 90f), "設定", Style);
         settings.onClick.AddListener(director.Set);
-        return [pause.gameObject, settings.gameObject];
+        scene.Add(settings.gameObject);
     }
 }

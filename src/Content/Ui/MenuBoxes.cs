@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The boxes the settings panel opens over everything else: the pause screen, the credits, the quit
@@ -14,8 +14,8 @@ public static class MenuBoxes
     /// <summary>Above the settings panel (20), so the boxes it opens come in front of it.</summary>
     public const int SortingOrder = 30;
 
-    public const string QuitYes = ControlNames.QuitOk, QuitNo = ControlNames.QuitNo, CreditsClose = ControlNames.creditOff, AgeYes = ControlNames.AgeYes,
-        AgeNo = ControlNames.AgeNo;
+    public const string QuitYes = ControlNames.QuitOk, QuitNo = ControlNames.QuitNo, CreditsClose = ControlNames.creditOff,
+        AgeYes = ControlNames.AgeYes, AgeNo = ControlNames.AgeNo;
 
     static readonly UiStyle Box = MenuStyles.Banner with { button = Color.Hex(0x2F6FDE) };
     static readonly UiStyle Warning = Box with { button = Color.Hex(0xE8452C) };
@@ -32,11 +32,16 @@ public static class MenuBoxes
         return canvas.gameObject;
     }
 
+    static readonly UiStyle Solid = Box with { panel = Color.Hex(0x0E1424) };
+
+    /// <summary>A box on a dimmed backdrop that takes every touch, so nothing behind it can be pressed while it is open.</summary>
     static Image Panel(Transform root, string name, Vector2 size)
     {
-        var box = UiFactory.Panel(root, name, new Vector2(0.5f), Vector2.Zero, size, Box);
+        var backdrop = UiFactory.Image(root, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, Color.Hex(0x000000, 0.5f));
+        backdrop.rectTransform.Stretch();
+        backdrop.gameObject.SetActive(false);
+        var box = UiFactory.Panel(backdrop.transform, "Box", new Vector2(0.5f), Vector2.Zero, size, Solid);
         box.outlineWidth = 3f;
-        box.gameObject.SetActive(false);
         return box;
     }
 
@@ -57,32 +62,31 @@ public static class MenuBoxes
 
     static GameObject Credits(Transform root, camera director)
     {
-        var box = Panel(root, "credit", new Vector2(1100f, 820f));
+        var box = Panel(root, "credit", new Vector2(1100f, 900f));
         var title = UiFactory.Label(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1000f, 80f),
             "クレジット", 56, MenuStyles.Gold);
         title.shadowColor = MenuStyles.Shadow;
-        var t = Words(box.transform, CreditsText.Lines, new Vector2(1000f, 540f), 38);
-        t.rectTransform.anchoredPosition = new Vector2(0f, -130f);
+        var t = Words(box.transform, CreditsText.Lines, new Vector2(1000f, 600f), 36);
+        t.rectTransform.anchoredPosition = new Vector2(0f, -120f);
         Button(box.transform, CreditsClose, "閉じる", 0f, director.creditttOff, Box);
-        return box.gameObject;
+        return box.transform.parent!.gameObject;
     }
 
-    static GameObject Quit(Transform root, camera director)
-    {
-        var box = Panel(root, "QuitBox", new Vector2(900f, 420f));
-        Words(box.transform, "バトルをやめてメニューに戻りますか？\nこのバトルの結果は残りません", new Vector2(840f, 200f), 42);
-        Button(box.transform, QuitYes, "はい", -180f, director.QuitOk, Warning);
-        Button(box.transform, QuitNo, "いいえ", 180f, director.QuitNo, Box);
-        return box.gameObject;
-    }
+    static GameObject Quit(Transform root, camera director) =>
+        Question(root, "QuitBox", "プレイをやめて\nメニューに戻りますか？", (QuitYes, director.QuitOk, Warning), (QuitNo, director.QuitNo));
 
-    static GameObject Age(Transform root, camera director)
+    static GameObject Age(Transform root, camera director) =>
+        Question(root, "AgeQuestion", "年齢確認\n\nあなたは16歳以上ですか？", (AgeYes, director.AgeAnswer, Box), (AgeNo, director.AgeAnswer));
+
+    /// <summary>A question with "はい" on the left and "いいえ" on the right.</summary>
+    static GameObject Question(Transform root, string name, string words, (string Name, Action Handler, UiStyle Style) yes,
+                               (string Name, Action Handler) no)
     {
-        var box = Panel(root, "AgeQuestion", new Vector2(900f, 420f));
-        Words(box.transform, "年齢確認\n\nあなたは16歳以上ですか？", new Vector2(840f, 220f), 42);
-        Button(box.transform, AgeYes, "はい", -180f, director.AgeAnswer, Box);
-        Button(box.transform, AgeNo, "いいえ", 180f, director.AgeAnswer, Box);
-        return box.gameObject;
+        var box = Panel(root, name, new Vector2(900f, 420f));
+        Words(box.transform, words, new Vector2(840f, 220f), 42);
+        Button(box.transform, yes.Name, "はい", -180f, yes.Handler, yes.Style);
+        Button(box.transform, no.Name, "いいえ", 180f, no.Handler, Box);
+        return box.transform.parent!.gameObject;
     }
 
     static GameObject LinkNotice(Transform root)

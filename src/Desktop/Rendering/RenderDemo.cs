@@ -1,3 +1,4 @@
+using Minagiri.Content.Effects;
 using System.Numerics;
 using Minagiri.Platform;
 using GameColor = Minagiri.Platform.Color;

@@ -13,10 +13,10 @@ public partial class ads
     /// <summary>The wait-for-network routine while it runs.</summary>
     public Routine? _waitConnectReward;
 
-    // While a video plays the screen is the advert's: the game stands still under it. A paid view sets
-    // the time running itself; a video closed unpaid gives back the time scale it found.
+    // While a video plays the screen is the advert's: the game stands still under it. A reward that sets
+    // the time running keeps it so; otherwise closing gives back the time scale the video found.
     float resumeTimeScale = 1f;
-    bool showing, paidThisShowing;
+    bool showing;
 
     public void RequestRewardBasedVideo()
     {
@@ -44,7 +44,6 @@ public partial class ads
             rewardedHandler = handler;
             resumeTimeScale = Time.timeScale;
             showing = true;
-            paidThisShowing = false;
             Time.timeScale = 0f;
             rewardBasedVideo.Show();
             return;
@@ -79,7 +78,6 @@ public partial class ads
     {
         var pay = rewardedHandler;
         rewardedHandler = null;
-        paidThisShowing = true;
         pay?.Invoke();
         WaitForNetwork();
     }
@@ -87,7 +85,7 @@ public partial class ads
     public void HandleRewardBasedVideoClosed()
     {
         rewardedHandler = null;
-        if (showing && !paidThisShowing) Time.timeScale = resumeTimeScale;
+        if (showing && Time.timeScale == 0f) Time.timeScale = resumeTimeScale;
         showing = false;
         if (rewardBasedVideo != null && !rewardBasedVideo.IsLoaded()) rewardBasedVideo.LoadAd(adRequest ?? new AdRequest(), adid);
     }

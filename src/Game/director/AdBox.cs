@@ -36,11 +36,7 @@ public partial class camera
         Mixer.SetFloat(EffectsLevel, Muted);
         popa?.Play();
         BattleUi.Show(SettingBar, true);
-        BattleUi.Show(WarpBox, false);
-        BattleUi.Show(settingBox, false);
-        BattleUi.Show(LookADBox, true);
-        BattleUi.Show(QuestBox, false);
-        BattleUi.Show(AllKesuBox, false);
+        ShowSettingPage(LookADBox);
         int left = DailyViews - Store.GetInt(AdCounters.ADDCOUNT, 0);
         if (a == TrainingOffer)
             BattleUi.Text(ShopADText, "広告\n\n修行しますか？\n動画広告視聴で" + TrainingPay() + "EXP獲得\n今日はあと" + left + "回視聴可能");

@@ -11,17 +11,11 @@ public partial class camera
     /// <summary>The job's pay, when the network reports the video watched.</summary>
     public void JobReward()
     {
-        AddStored(ActivityCounters.Byte, 1);
-        MissionClear();
-        Hide(LookADBox);
+        CountView(ActivityCounters.Byte);
         int r = JobPay();
         Gold += r;
         Announce("動画視聴のバイト完了！\n" + r + "GOLD獲得！");
-        if (Store.GetInt(ActivityCounters.Byte, 0) >= ViewsForMission)
-        {
-            Store.SetInt(MissionFlags.Byte50, 1);
-            MissionClear();
-        }
+        FiftyViews(ActivityCounters.Byte, MissionFlags.Byte50);
         Store.SetInt(Stats.GOLD, Store.GetInt(Stats.GOLD, 0) + r);
         ShowBalanceLine();
         AfterPaidView();
@@ -31,18 +25,28 @@ public partial class camera
     public void TrainingReward()
     {
         int r = TrainingPay();
-        AddStored(ActivityCounters.Syugyo, 1);
-        MissionClear();
-        Hide(LookADBox);
+        CountView(ActivityCounters.Syugyo);
         exp += r;
         Announce("動画視聴の修行完了！\n" + r + "EXP獲得！");
-        if (Store.GetInt(ActivityCounters.Syugyo, 0) >= ViewsForMission)
-        {
-            Store.SetInt(MissionFlags.Syugyo50, 1);
-            MissionClear();
-        }
+        FiftyViews(ActivityCounters.Syugyo, MissionFlags.Syugyo50);
         Store.SetInt(Stats.EXP, Store.GetInt(Stats.EXP, 0) + r);
         AfterPaidView();
+    }
+
+    /// <summary>The view counts for its missions and the box goes.</summary>
+    void CountView(string counter)
+    {
+        AddStored(counter, 1);
+        MissionClear();
+        Hide(LookADBox);
+    }
+
+    /// <summary>Fifty views of a kind mark their mission.</summary>
+    void FiftyViews(string counter, string flag)
+    {
+        if (Store.GetInt(counter, 0) < ViewsForMission) return;
+        Store.SetInt(flag, 1);
+        MissionClear();
     }
 
     /// <summary>Time runs and the sound comes back; the panel the box stood on closes with it; the view counts for today.</summary>

@@ -19,11 +19,15 @@ public partial class camera
         Show(AgeQuestion);
     }
 
-    /// <summary>Either answer of the age question: the box closes and the settings panel is back. The answer is not kept.</summary>
+    /// <summary>Either answer of the age question: the box closes and the settings panel is back, halting the game as ever. The answer is not kept.</summary>
     public void AgeAnswer()
     {
-        popa?.Play();
         Hide(AgeQuestion);
-        Show(SettingBar);
+        if (settingswithch)
+        {
+            popa?.Play();
+            Show(SettingBar);
+        }
+        else Set();
     }
 }

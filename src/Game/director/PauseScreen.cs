@@ -10,9 +10,20 @@ public partial class camera
     /// <summary>The pause screen's indicators: the game running behind it, and frozen.</summary>
     public GameObject? oon, ooff;
 
+    /// <summary>The time scale the pause screen found: 0 over the open settings panel, else 1 (a result screen keeps counting down).</summary>
+    float timeScaleBeforePause = 1f;
+
+    /// <summary>The settings page stood open when the pause screen came (not another page of the panel, nor none).</summary>
+    bool settingPageBeforePause;
+
     /// <summary>The pause button (and Esc, and the window losing focus in play): the screen opens frozen.</summary>
     public void PauseBt()
     {
+        if (!PauseSwitch)
+        {
+            timeScaleBeforePause = Time.timeScale;
+            settingPageBeforePause = settingBox != null && settingBox.activeSelf;
+        }
         Hide(settingBox);
         PauseSwitch = true;
         ShowModeCanvases(false);
@@ -42,14 +53,17 @@ public partial class camera
         }
     }
 
-    /// <summary>Closes the pause screen. The settings panel, when it was open behind, comes back still halting the game.</summary>
+    /// <summary>
+    /// Closes the pause screen; the game goes on as it was, so the settings panel, when it was open behind, comes
+    /// back still halting it, and a page the pause key reached over (the warp page, the advert box) stays alone.
+    /// </summary>
     public void PauseBtExit()
     {
         PauseSwitch = false;
         ShowModeCanvases(true);
-        Show(settingBox);
+        if (settingPageBeforePause) Show(settingBox);
         Hide(pause);
-        Time.timeScale = settingswithch ? 0f : 1f;
+        Time.timeScale = timeScaleBeforePause;
     }
 
     /// <summary>The menu's canvas on the front menu, the battle controls in play.</summary>

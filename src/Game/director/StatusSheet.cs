@@ -20,11 +20,7 @@ public partial class camera
             Store.SetInt(Tutorial.play, TourFinished);
         }
         popa?.Play();
-        Hide(WarpBox);
-        Show(settingBox);
-        Hide(LookADBox);
-        Hide(QuestBox);
-        Hide(AllKesuBox);
+        ShowSettingPage(settingBox);
 
         var leader = targetObj.Exists() ? targetObj!.GetComponent<player>() : null;
         if (leader != null)

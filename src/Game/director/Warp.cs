@@ -1,4 +1,3 @@
-using System.Numerics;
 using Minagiri.Platform;
 
 namespace Minagiri;
@@ -36,11 +35,7 @@ public partial class camera
         settingswithch = true;
         Time.timeScale = 0f;
         BattleUi.Show(SettingBar, true);
-        BattleUi.Show(WarpBox, true);
-        BattleUi.Show(settingBox, false);
-        BattleUi.Show(LookADBox, false);
-        BattleUi.Show(QuestBox, false);
-        BattleUi.Show(AllKesuBox, false);
+        ShowSettingPage(WarpBox);
     }
 
     /// <summary>The warp page's cancel button: the sound levels are applied again and time runs on.</summary>

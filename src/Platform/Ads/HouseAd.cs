@@ -27,7 +27,7 @@ public sealed class HouseAdShowing
 
     public float Elapsed { get; internal set; }
 
-    /// <summary>The video played to its end and the reward was reported.</summary>
+    /// <summary>The video played to its end: closing it now reports the reward.</summary>
     public bool Rewarded { get; internal set; }
 
     public float SecondsLeft => MathF.Max(0f, Length - Elapsed);

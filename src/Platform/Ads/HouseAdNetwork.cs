@@ -3,9 +3,10 @@ namespace Minagiri.Platform.Ads;
 /// <summary>
 /// The game's own advertising network, which needs no connection: it serves house adverts for the
 /// game's stages, costumes and weapons, taking turns. A load is ready after a short moment; a rewarded
-/// video plays for a few seconds of real time (it goes on while the game stands still) and then reports
-/// the reward; an interstitial can be closed after a short wait. The screen shows <see cref="Showing"/>
-/// and closes it with <see cref="Close"/>.
+/// video plays for a few seconds of real time (it goes on while the game stands still), and when the player
+/// closes it after its end the reward is reported, then the close, so the game answers with its reward
+/// once it is back on screen; an interstitial can be closed after a short wait. The screen shows
+/// <see cref="Showing"/> and closes it with <see cref="Close"/>.
 /// </summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
@@ -52,7 +53,7 @@ public sealed class HouseAdNetwork : IAdNetwork
         var showing = Showing;
         if (showing == null || !showing.CanClose) return;
         Showing = null;
-        if (showing.Kind == HouseAdKind.RewardedVideo) video.Dismissed();
+        if (showing.Kind == HouseAdKind.RewardedVideo) video.Dismissed(showing.Rewarded);
         else showingInterstitial?.Dismissed();
         showingInterstitial = null;
     }
@@ -67,11 +68,7 @@ public sealed class HouseAdNetwork : IAdNetwork
         if (showing != null)
         {
             showing.Elapsed += dt;
-            if (showing.Kind == HouseAdKind.RewardedVideo && !showing.Rewarded && showing.Elapsed >= showing.Length)
-            {
-                showing.Rewarded = true;
-                video.Finished();
-            }
+            if (showing.Kind == HouseAdKind.RewardedVideo && showing.Elapsed >= showing.Length) showing.Rewarded = true;
         }
         events.Deliver();
     }
@@ -120,9 +117,11 @@ public sealed class HouseAdNetwork : IAdNetwork
             RaiseLoaded();
         }
 
-        public void Finished() => RaiseRewarded(new AdReward("house", 1));
-
-        public void Dismissed() => RaiseClosed();
+        public void Dismissed(bool watched)
+        {
+            if (watched) RaiseRewarded(new AdReward("house", 1));
+            RaiseClosed();
+        }
     }
 
     sealed class Interstitial(HouseAdNetwork network) : InterstitialAd(network.events)

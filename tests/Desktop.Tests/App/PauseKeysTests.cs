@@ -30,6 +30,21 @@ public class PauseKeysTests
     }
 
     [Fact]
+    public void Neither_key_nor_focus_pauses_under_an_advert_which_holds_the_game_itself()
+    {
+        using var game = Battle();
+        game.Step(60); // the first video has loaded
+        game.Director.watchAds();
+        game.Step();
+
+        DesktopLayers.TogglePause(game.Engine);
+        DesktopLayers.PauseOnFocusLoss(game.Engine);
+
+        Assert.NotNull(((Minagiri.Platform.Ads.HouseAdNetwork)game.Engine.GetSystem<Minagiri.Platform.Ads.IAdNetwork>()!).Showing);
+        Assert.False(game.Director.PauseSwitch);
+    }
+
+    [Fact]
     public void Losing_the_focus_pauses_play_but_leaves_the_menu_and_an_open_pause_screen_alone()
     {
         using var menu = HeadlessGame.Start();

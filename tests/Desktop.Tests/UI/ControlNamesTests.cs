@@ -1,6 +1,5 @@
-using Minagiri.Desktop.Input;
 using System.Reflection;
-using Minagiri.Desktop;
+using Minagiri.Desktop.Input;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;
@@ -12,9 +11,9 @@ namespace Minagiri.Tests.UI;
 public class ControlNamesTests
 {
     /// <summary>
-    /// Names of the grid whose screens are not built yet (the tutorial box, the info and exit buttons, the
-    /// settings button and the advert button of the old layout).
-    /// A screen that gets built takes its names off this list.
+    /// Names of the grid whose screens are not built yet (the tutorial box, the info and exit buttons), or
+    /// whose screens name their controls otherwise (the settings and plain-video buttons, which keep clear of
+    /// the morale bars and of the special stage's button). A screen that gets built takes its names off this list.
     /// </summary>
     static readonly string[] NotBuiltYet =
     [

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 using Minagiri.Platform.Ads;
 using Minagiri.Progress;
 using static Minagiri.Tests.Ads.AdGames;
@@ -24,6 +23,20 @@ public class RewardedVideoTests
 
         Assert.Equal(1, network.VideosShown);
         Assert.Equal((300 * paidViews, paidViews, paidViews), Paid(game));
+        Assert.Equal(1f, game.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_plain_video_pays_nothing_counts_nothing_and_gives_the_time_back()
+    {
+        var network = new ScriptedAdNetwork();
+        using var game = Menu(network);
+
+        game.Click(AdBoxPage.PlainVideo);
+        game.Step(2);
+
+        Assert.Equal(1, network.VideosShown);
+        Assert.Equal((0, 0, 0), Paid(game));
         Assert.Equal(1f, game.Engine.Time.timeScale);
     }
 
@@ -63,7 +76,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void The_house_video_plays_its_seconds_over_a_frozen_game_then_pays_and_closes()
+    public void The_house_video_plays_its_seconds_over_a_frozen_game_and_pays_when_closed_after_its_end()
     {
         using var game = Menu();
         var house = (HouseAdNetwork)game.Engine.RequireSystem<IAdNetwork>();
@@ -76,13 +89,14 @@ public class RewardedVideoTests
         Assert.True(game.Find("AdCard")!.activeInHierarchy);
         Assert.Equal(0f, game.Engine.Time.timeScale);
 
-        game.Step((int)(HouseAdNetwork.VideoSeconds * 60) - 30);
+        game.Step((int)(HouseAdNetwork.VideoSeconds * 60) + 10);
+        Assert.True(house.Showing.Rewarded);
+        Assert.Equal(0f, game.Engine.Time.timeScale);
         Assert.Equal((0, 0, 0), Paid(game));
-        game.Step(40);
-        Assert.Equal((300, 1, 1), Paid(game));
 
         game.Click(HouseAdCard.CloseControl);
         game.Step();
+        Assert.Equal((300, 1, 1), Paid(game));
         Assert.Null(house.Showing);
         Assert.False(game.Find("AdCard")!.activeInHierarchy);
         Assert.Equal(1f, game.Engine.Time.timeScale);

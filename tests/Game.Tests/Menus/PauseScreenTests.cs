@@ -55,6 +55,35 @@ public class PauseScreenTests
     }
 
     [Fact]
+    public void Paused_and_resumed_over_a_won_battle_the_result_box_still_comes()
+    {
+        using var game = Battle();
+        var d = game.Director;
+        d.Victory(d.PlayerNowTeam);
+
+        game.Click(HudMenuButtons.Pause);
+        game.Click(PauseScreen.Resume);
+        game.Step(5 * 60);
+
+        Assert.True(Shown(d.WinBox));
+    }
+
+    [Fact]
+    public void Paused_over_the_warp_page_the_page_comes_back_alone_and_halted()
+    {
+        using var game = Battle();
+        var d = game.Director;
+        d.WarpBtPush();
+
+        game.Click(HudMenuButtons.Pause);
+        game.Click(PauseScreen.Resume);
+
+        Assert.True(Shown(d.WarpBox));
+        Assert.False(Shown(d.settingBox));
+        Assert.Equal(0f, game.Engine.Time.timeScale);
+    }
+
+    [Fact]
     public void Paused_from_the_settings_page_of_the_menu_the_screen_hides_the_menu_and_closes_back_onto_the_halted_panel()
     {
         using var game = Menu();

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 using Minagiri.Progress;
 using static Minagiri.Tests.Menus.MenuGames;
 
@@ -19,6 +18,20 @@ public class SettingsMenuTests
         game.Click(SettingsMenuColumn.Close);
         Assert.False(d.settingswithch || Shown(d.SettingBar));
         Assert.Equal(1f, game.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void Opening_the_panel_at_the_settings_hint_finishes_the_tutorial()
+    {
+        var store = new Minagiri.Platform.MemoryKeyValueStore();
+        using var game = Menu(store);
+        store.SetInt(Tutorial.play, 445);
+        game.Director.tapp?.SetActive(true);
+
+        game.Click(ControlNames.SettingButton);
+
+        Assert.Equal(446, store.GetInt(Tutorial.play, 0));
+        Assert.False(Shown(game.Director.tapp));
     }
 
     [Fact]
@@ -96,7 +109,8 @@ public class SettingsMenuTests
 
         game.Click(answer);
         Assert.False(Shown(d.AgeQuestion));
-        Assert.True(Shown(d.SettingBar));
+        Assert.True(Shown(d.SettingBar) && d.settingswithch);
+        Assert.Equal(0f, game.Engine.Time.timeScale);
         Assert.Equal(-1, game.Store.GetInt(Settings.age, -1));
     }
 

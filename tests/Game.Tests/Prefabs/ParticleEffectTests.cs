@@ -1,3 +1,4 @@
+using Minagiri.Content.Effects;
 using Minagiri.Platform;
 
 namespace Minagiri.Tests.Prefabs;
