@@ -1,8 +1,8 @@
 using System.Numerics;
-using Minagiri.Platform;
 using Minagiri.Content.Soldiers;
 using Minagiri.Content.Stages;
 using Minagiri.Content.Town;
+using Minagiri.Platform;
 
 namespace Minagiri;
 
