@@ -11,7 +11,7 @@ namespace Minagiri;
 /// </summary>
 public static class StatusSheetPage
 {
-    public const string Close = "SettingClose";
+    public const string Close = ControlNames.SettingClose;
     const int FontSize = 30;
     /// <summary>The sheet's lines, the empty one before the deed counters included.</summary>
     const int Lines = 41;

@@ -19,7 +19,7 @@ public class ControlNamesTests
     static readonly string[] NotBuiltYet =
     [
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
-        ControlNames.InfoBt, ControlNames.ExitBt, ControlNames.CharaSetting,
+        ControlNames.InfoBt, ControlNames.ExitBt,
         ControlNames.SettingBt, ControlNames.watchads,
         ControlNames.AllKesu,
     ];

@@ -16,7 +16,7 @@ public class SettingsMenuTests
         Assert.True(d.settingswithch && Shown(d.SettingBar) && Shown(d.settingBox));
         Assert.Equal(0f, game.Engine.Time.timeScale);
 
-        game.Click(SettingsMenuColumn.Close);
+        game.Click(SettingsMenuRow.Close);
         Assert.False(d.settingswithch || Shown(d.SettingBar));
         Assert.Equal(1f, game.Engine.Time.timeScale);
     }
@@ -42,7 +42,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Quit);
+        game.Click(SettingsMenuRow.Quit);
 
         Assert.False(Shown(d.QuitBox) || Shown(d.SettingBar) || d.settingswithch);
     }
@@ -54,7 +54,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(HudMenuButtons.Settings);
 
-        game.Click(SettingsMenuColumn.Quit);
+        game.Click(SettingsMenuRow.Quit);
         Assert.True(Shown(d.QuitBox));
         Assert.False(Shown(d.SettingBar));
 
@@ -70,7 +70,7 @@ public class SettingsMenuTests
         using var game = Battle();
         var before = game.Director;
         game.Click(HudMenuButtons.Settings);
-        game.Click(SettingsMenuColumn.Quit);
+        game.Click(SettingsMenuRow.Quit);
 
         game.Click(MenuBoxes.QuitYes);
         game.Step(2);
@@ -88,7 +88,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Credits);
+        game.Click(SettingsMenuRow.Credits);
         Assert.True(Shown(d.credit));
         game.Click(MenuBoxes.CreditsClose);
         Assert.False(Shown(d.credit));
@@ -104,7 +104,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Age);
+        game.Click(SettingsMenuRow.Age);
         Assert.True(Shown(d.AgeQuestion));
         Assert.False(Shown(d.SettingBar));
 
