@@ -135,6 +135,7 @@ public sealed class CrowdDrawBench : IBenchmark
         var last = renderer.LastFrame;
         context.Report.Figure("render.battle.600.live", fewest, "soldiers", fewest / (double)Size, "of the 600 asked (fewest while drawn)");
         context.Report.Figure("render.battle.600.drawn", last.Characters, "characters", last.Pictured / (double)Math.Max(last.Characters, 1), "of them as pictures");
+        context.Report.Line($"render.battle.600.work: {last.Vertices} vertices in {last.DrawCalls} draw calls, {last.Instances} shapes, {last.Particles} particles");
         context.Report.FrameCost("render.battle.600", samples[runs / 2]);
     }
 

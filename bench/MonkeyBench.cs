@@ -23,7 +23,7 @@ public sealed class MonkeyBench : IBenchmark
                                 $"{report.StartupsChecked} start-ups and {report.MoraleChecks} morale ticks checked, " +
                                 $"{report.PressedControls.Count} controls pressed, {report.SliderMoves} slider moves, {seconds:F1} s");
         }
-        catch (MonkeyFailure failure)
+        catch (MonkeyFailureException failure)
         {
             context.Report.Line($"monkey events: {failure.EventIndex}, exceptions: 1");
             context.Report.Line("monkey.failure: " + failure.Message);

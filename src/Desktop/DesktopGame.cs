@@ -70,6 +70,7 @@ public static class DesktopGame
             {
                 new ScreenshotTour(engine, layers, options.TourFolder).Run();
                 foreach (var layer in layers.Draw) layer.Dispose();
+                layers.Input.Dispose();
                 Raylib.CloseWindow();
                 return 0;
             }
@@ -109,6 +110,7 @@ public static class DesktopGame
         }
 
         foreach (var layer in layers.Draw) layer.Dispose();
+        layers.Input.Dispose();
         Raylib.CloseWindow();
         if (frameTimes != null) FrameReport.Print(frameTimes, soldiersAlive!);
         return exitCode;

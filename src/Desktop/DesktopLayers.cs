@@ -14,6 +14,8 @@ public sealed class DesktopLayers
     public required Action<Engine> PollInput { get; init; }
     /// <summary>Where the window's loop keeps its frame times, for the performance overlay.</summary>
     public required FrameTimings Timings { get; init; }
+    /// <summary>The input source's own connection to the window system, closed with the window.</summary>
+    public required IDisposable Input { get; init; }
 
     public static DesktopLayers Create(Engine engine)
     {
@@ -27,6 +29,7 @@ public sealed class DesktopLayers
             Draw = new IDrawLayer[] { scene, new UiRenderer(), overlay },
             PollInput = input.Poll,
             Timings = timings,
+            Input = input,
         };
     }
 

@@ -1,4 +1,3 @@
-using Minagiri;
 using Minagiri.Desktop;
 using Minagiri.Desktop.Saves;
 

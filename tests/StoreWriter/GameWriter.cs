@@ -39,7 +39,7 @@ static class GameWriter
         }
     }
 
-    static void WriteOne(IKeyValueStore store, ProgressKey key, GameRandom random)
+    static void WriteOne(AcknowledgingStore store, ProgressKey key, GameRandom random)
     {
         switch (key.Type)
         {

@@ -3,7 +3,7 @@ using Minagiri.Platform;
 using Minagiri.Platform.Ads;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ads;
 
 /// <summary>
 /// Shows the house network's advert over the whole screen, above everything: the advert's headline, line

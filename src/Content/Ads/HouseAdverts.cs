@@ -1,7 +1,7 @@
 using Minagiri.Platform;
 using Minagiri.Platform.Ads;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ads;
 
 /// <summary>The game's own adverts the offline network serves, in turn: its stages, its costumes and its weapons.</summary>
 public static class HouseAdverts

@@ -15,9 +15,15 @@ public sealed class CostumeLook(player leader, int costume) : ICharacterPoseSour
         heldItem = leader.ItemGet ? leader.GetItem?.name : null,
     };
 
-    public CharacterPose Pose => PoseOf(leader.manim, LeaderController.Poses);
+    public CharacterPose Pose => Carrying(PoseOf(leader.manim, LeaderController.Poses));
 
     public float PoseTime => leader.manim.pose.ClipTime;
+
+    /// <summary>Standing or running with a desk or a chair lifted, she holds it up in both hands.</summary>
+    CharacterPose Carrying(CharacterPose pose) =>
+        leader.ItemGet && leader.wepo == HeldItems.Throwable && pose is CharacterPose.Idle or CharacterPose.Run or CharacterPose.Walk
+            ? CharacterPose.Carry
+            : pose;
 
     int ShownHair()
     {

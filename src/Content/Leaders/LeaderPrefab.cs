@@ -139,7 +139,8 @@ public static class LeaderPrefab
     static void Hand(Scene scene, GameObject root, player p)
     {
         var hand = scene.Build("Hand", root.transform);
-        hand.transform.localPosition = new Vector3(0.25f, 1.0f, 0.35f);
+        // A lifted desk or chair is carried up in both hands (the carry pose), ahead of the head so it drops in front of her.
+        hand.transform.localPosition = new Vector3(0f, 1.8f, 0.5f);
         p.Hand = hand;
         var models = new GameObject[InHandModels.Length];
         for (int i = 0; i < models.Length; i++)
@@ -167,20 +168,27 @@ public static class LeaderPrefab
         (p.bear, p.zou, p.tiger, p.sai, p.car, p.jonsonB) = (models[0], models[1], models[2], models[3], models[4], models[5]);
     }
 
-    /// <summary>The regular attack ahead of the chest, the wider knock-down strike, and the sensor under the feet; all shut at first.</summary>
+    /// <summary>The regular attack ahead of the chest and the wider knock-down strike (both shut at first), the sensor under the feet, and the pupil's sensor a teacher's class notices.</summary>
     static void Volumes(Scene scene, GameObject root, player p)
     {
         p.AtCollider = Volume(scene, root, "AtCollider", Layers.LeaderAttack, new Vector3(0f, 1f, 0.65f), new Vector3(0.9f, 1.2f, 1f));
         p.KnockDownVolume = Volume(scene, root, "DownAttack", Layers.KnockDownStrike, new Vector3(0f, 1f, 0.75f), new Vector3(1.3f, 1.3f, 1.3f));
 
-        var sensor = scene.Build("JumpSensor", root.transform);
-        sensor.layer = Layers.Sensor;
-        OwnBody(sensor);
-        var feet = sensor.AddComponent<SphereCollider>();
-        feet.isTrigger = true;
-        feet.radius = 0.18f;
-        feet.center = new Vector3(0f, 0.05f, 0f);
-        sensor.AddComponent<jump>();
+        Sensor(scene, root, "JumpSensor", Layers.Sensor, 0.18f, new Vector3(0f, 0.05f, 0f)).AddComponent<jump>();
+        Sensor(scene, root, "LessonSensor", Layers.Lesson, 0.2f, new Vector3(0f, 1f, 0f));
+    }
+
+    /// <summary>A ball on its own body that notices what it overlaps.</summary>
+    static GameObject Sensor(Scene scene, GameObject root, string name, int layer, float radius, Vector3 centre)
+    {
+        var o = scene.Build(name, root.transform);
+        o.layer = layer;
+        OwnBody(o);
+        var ball = o.AddComponent<SphereCollider>();
+        ball.isTrigger = true;
+        ball.radius = radius;
+        ball.center = centre;
+        return o;
     }
 
     static GameObject Volume(Scene scene, GameObject root, string name, int layer, Vector3 centre, Vector3 size)

@@ -4,7 +4,8 @@ namespace Minagiri.Content.Soldiers;
 
 /// <summary>
 /// Shows a captain's number only while the camera can see where it hangs: through a wall it would float
-/// on the wall and say nothing about who it belongs to. Looked at a few times a second.
+/// on the wall and say nothing about who it belongs to. Behind an overlay that halts play (the result, the
+/// pause screen) the numbers go too. Looked at a few times a second.
 /// </summary>
 public sealed class HpBarSight : Behaviour
 {
@@ -24,6 +25,11 @@ public sealed class HpBarSight : Behaviour
         if (++frames % CheckEvery != 0) return;
         var cam = RenderWorld.Of(Engine).mainCamera;
         if (cam == null) return;
+        if (cam.GetComponent<camera>() is { settingswithch: true })
+        {
+            label.enabled = false;
+            return;
+        }
         var from = cam.transform.position;
         var to = transform.position;
         if (System.Numerics.Vector3.DistanceSquared(from, to) > Reach * Reach) return;

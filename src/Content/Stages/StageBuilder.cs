@@ -41,8 +41,9 @@ public static class StageBuilder
             var at = new Vector3(p.Pos[0], p.Pos[1], p.Pos[2]);
             var floor = TownGeometry.FloorUnder(layout, at + new Vector3(0f, 0.5f, 0f), FurnitureDrop)
                 ?? throw new ContentException(StageCast.FileName, p.Line, $"'{p.Name}' at {at} has no floor under it");
-            var o = WorldItemBuilder.Build(scene, p, Node(p.Parent).transform);
-            o.transform.position = new Vector3(at.X, floor.Height, at.Z);
+            var o = WorldItemBuilder.Build(scene, p, p.Parent == null ? null : Node(p.Parent).transform);
+            o.transform.SetPositionAndRotation(new Vector3(at.X, floor.Height, at.Z), Rotations.Euler(0f, p.Yaw, 0f));
+            if (p.Lesson) WorldItemBuilder.AddLessonArea(scene, o);
             scene.Add(o);
             built.Props.Add(o);
         }

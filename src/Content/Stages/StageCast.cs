@@ -68,7 +68,7 @@ public static class StageCast
         foreach (var prop in data.Props)
         {
             CheckItem(prop, Error);
-            if (town.FindNode(prop.Parent) < 0) throw Error(prop, $"no town object '{prop.Parent}' for '{prop.Name}'");
+            if (prop.Parent != null && town.FindNode(prop.Parent) < 0) throw Error(prop, $"no town object '{prop.Parent}' for '{prop.Name}'");
             if (prop.Pos.Length != 3) throw Error(prop, "pos needs three numbers [x, y, z]");
         }
         return data;

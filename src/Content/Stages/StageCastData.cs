@@ -59,9 +59,13 @@ public class ItemData : Located
     public int Lv { get; set; }
 }
 
-/// <summary>A loose item standing in a stage root, set down on the floor below pos.</summary>
+/// <summary>A loose item standing in a stage root (or, without parent, on the open ground outside every
+/// root), set down on the floor below pos, facing yaw degrees; lesson gives it the class area where a
+/// pupil walking in starts a lesson (the teacher).</summary>
 public sealed class PropData : ItemData
 {
-    public string Parent { get; set; } = "";
+    public string? Parent { get; set; }
     public float[] Pos { get; set; } = Array.Empty<float>();
+    public float Yaw { get; set; }
+    public bool Lesson { get; set; }
 }

@@ -10,7 +10,7 @@ namespace Minagiri.Content.Stages;
 /// </summary>
 public static class WorldItemBuilder
 {
-    public static GameObject Build(Scene scene, ItemData item, Transform parent)
+    public static GameObject Build(Scene scene, ItemData item, Transform? parent)
     {
         var o = scene.Build(item.Name, parent);
         o.layer = Layers.Item;
@@ -36,6 +36,17 @@ public static class WorldItemBuilder
             r.sharedMaterial = new Material(ShaderIds.Standard, piece.Color, item.Shape);
         }
         return o;
+    }
+
+    /// <summary>The class in front of the teacher: a pupil's lesson sensor walking into it starts a lesson.</summary>
+    public static void AddLessonArea(Scene scene, GameObject teacher)
+    {
+        var area = scene.Build("LessonArea", teacher.transform);
+        area.layer = Layers.Item;
+        var box = area.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = new Vector3(0f, 1f, 1.6f);
+        box.size = new Vector3(3f, 2f, 2.4f);
     }
 
     /// <summary>Where the k-th rack item lies: rows of four, 1.5 m apart across and 0.8 m deep, 15 cm up so none sinks at the pool.</summary>

@@ -17,7 +17,7 @@ public sealed record MonkeyReport(long Events, long Frames, int Reloads, int Sta
 /// release left). Whatever the game shows, the monkey finds it through the UI, so new screens and
 /// controls are covered as they appear. After every event the record's bounds are checked, after every
 /// frame the director's (see <see cref="WatchedGame"/>); the first fault ends the run as a
-/// <see cref="MonkeyFailure"/> that names the seed and the event.
+/// <see cref="MonkeyFailureException"/> that names the seed and the event.
 /// </summary>
 public sealed class MonkeyRun
 {
@@ -73,7 +73,7 @@ public sealed class MonkeyRun
             }
             catch (Exception ex)
             {
-                throw new MonkeyFailure(seed, i, act.ToString(), ex);
+                throw new MonkeyFailureException(seed, i, act.ToString(), ex);
             }
         }
         return new MonkeyReport(events, watch.Frames, reloads, watch.StartupsChecked, watch.MoraleChecks,

@@ -5,7 +5,7 @@ namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// The bounds the game keeps whatever the player does: the record's counts, the layout's slot limit, the
-/// sides' morale and the start-up Gold cap. Each check throws <see cref="InvariantBroken"/> naming the value.
+/// sides' morale and the start-up Gold cap. Each check throws <see cref="InvariantBrokenException"/> naming the value.
 /// </summary>
 public static class RunInvariants
 {
@@ -35,10 +35,10 @@ public static class RunInvariants
         foreach (var key in IntKeys)
         {
             int value = store.GetInt(key, 0);
-            if (value < 0) throw new InvariantBroken($"the record's '{key}' is {value}, below 0");
+            if (value < 0) throw new InvariantBrokenException($"the record's '{key}' is {value}, below 0");
         }
         int slots = store.GetInt(Layout.IEMAX, Layout.IEMAXDefault);
-        if (slots > MaxLayoutSlots) throw new InvariantBroken($"the record's '{Layout.IEMAX}' is {slots}, above {MaxLayoutSlots}");
+        if (slots > MaxLayoutSlots) throw new InvariantBrokenException($"the record's '{Layout.IEMAX}' is {slots}, above {MaxLayoutSlots}");
     }
 
     /// <summary>The four sides' morale, as the periodic block leaves it in battle or on the adventure map.</summary>
@@ -53,14 +53,14 @@ public static class RunInvariants
     static void Morale(string side, int value)
     {
         if (value is < MoraleMin or > MoraleMax)
-            throw new InvariantBroken($"the director's {side} is {value}, outside {MoraleMin}..{MoraleMax}");
+            throw new InvariantBrokenException($"the director's {side} is {value}, outside {MoraleMin}..{MoraleMax}");
     }
 
     /// <summary>Gold as the first frame of a scene load leaves it: the director's copy and the record's.</summary>
     public static void CheckStartupGold(camera director, IKeyValueStore store)
     {
-        if (director.Gold > GoldCap) throw new InvariantBroken($"the director starts with Gold {director.Gold}, above {GoldCap}");
+        if (director.Gold > GoldCap) throw new InvariantBrokenException($"the director starts with Gold {director.Gold}, above {GoldCap}");
         int stored = store.GetInt(Stats.GOLD, 0);
-        if (stored > GoldCap) throw new InvariantBroken($"the record's '{Stats.GOLD}' is {stored} after start-up, above {GoldCap}");
+        if (stored > GoldCap) throw new InvariantBrokenException($"the record's '{Stats.GOLD}' is {stored} after start-up, above {GoldCap}");
     }
 }

@@ -90,10 +90,14 @@ public sealed class SoakRun
     }
 
 
-    /// <summary>GAME START when it leads somewhere; otherwise a carousel swipe and a tap on a menu control.</summary>
+    /// <summary>
+    /// GAME START, after turning the stage button round a few times (so the soak plays the town as well
+    /// as the battles), when it leads somewhere; otherwise a carousel swipe and a tap on a menu control.
+    /// </summary>
     void MenuBeat()
     {
         var director = watch.Director;
+        for (int turns = random.Range(0, 4); turns > 0; turns--) ui.Press(ControlNames.stageselect);
         if (ui.Press(ControlNames.gamestrat))
         {
             watch.Step();

@@ -1,5 +1,3 @@
-using Minagiri.Platform;
-
 namespace Minagiri.Content.Testing;
 
 /// <summary>

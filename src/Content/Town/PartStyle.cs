@@ -13,6 +13,8 @@ readonly record struct PartStyle(PartKind Kind, Vector4 Color, int Layer, bool W
         ["ramp"] = new(PartKind.Ramp, Grey(0.62f), Layers.Field, true, PartBody.Solid, true),
         ["prop"] = new(PartKind.Prop, Grey(0.5f), Layers.Props, false, PartBody.Solid, true),
         ["decal"] = new(PartKind.Decal, Grey(1f), Layers.Field, false, PartBody.None, true),
+        // Paint that lights up at night: windows, lanterns.
+        ["lamp"] = new(PartKind.Lamp, new Vector4(1f, 0.85f, 0.5f, 1f), Layers.Field, false, PartBody.None, true),
         ["glass"] = new(PartKind.Glass, new Vector4(0.62f, 0.80f, 0.88f, 0.45f), Layers.Field, false, PartBody.Solid, true),
         ["volume"] = new(PartKind.Volume, new Vector4(1f, 1f, 1f, 0.2f), Layers.Item, false, PartBody.Trigger, false),
     };

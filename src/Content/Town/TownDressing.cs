@@ -42,6 +42,7 @@ public static class TownDressing
     static string ShaderFor(TownPart p) => p.Kind switch
     {
         PartKind.Glass => ShaderIds.Transparent,
+        PartKind.Lamp => ShaderIds.NightLamp,
         _ when p.Color.W < 0.99f => ShaderIds.Transparent,
         _ => ShaderIds.Standard,
     };

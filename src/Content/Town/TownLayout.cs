@@ -4,7 +4,7 @@ namespace Minagiri.Content.Town;
 
 /// <summary>What a part of the town is, so the engine parts can pick what they need: the navigation
 /// mesh takes walkable floors, steps and ramps; the renderer draws glass see-through and skips volumes.</summary>
-public enum PartKind { Floor, Wall, Ceiling, Step, Ramp, Prop, Decal, Glass, Volume }
+public enum PartKind { Floor, Wall, Ceiling, Step, Ramp, Prop, Decal, Glass, Volume, Lamp }
 
 /// <summary>How a part takes part in physics: a solid collider, a trigger volume, or none (paint only).</summary>
 public enum PartBody { Solid, Trigger, None }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// The advert box (<c>LookADBox</c>), a page of the settings panel: the offer's text (<c>ShopADText</c>),
@@ -43,5 +43,11 @@ public static class AdBoxPage
         training.onClick.AddListener(() => director.LookADD(1));
         var plain = UiGrid.Button(menu, PlainVideo, 18.6f, 14.5f, new Vector2(220f, 90f), "動画を見る", MenuStyles.Menu);
         plain.onClick.AddListener(director.watchAds);
+        // They stand where the power-up screen and the costume list open: they step aside with the menu.
+        if (menu.gameObject.GetComponent<MenuScreenCover>() is { } cover)
+        {
+            cover.AlsoCovers(training.gameObject);
+            cover.AlsoCovers(plain.gameObject);
+        }
     }
 }

@@ -53,7 +53,7 @@ public static class BattleHudTown
     /// <summary>The region's name, large in the upper middle of the screen while it is announced.</summary>
     static Text Announcement(Transform parent)
     {
-        var text = UiFactory.Label(parent, "Anaunsu", Vector2.Zero, Vector2.Zero, new Vector2(1400f, 200f), "", 64, Color.white);
+        var text = UiFactory.Label(parent, ControlNames.Anaunsu, Vector2.Zero, Vector2.Zero, new Vector2(1400f, 200f), "", 64, Color.white);
         UiGrid.Centre(text.rectTransform, 10f, 12f);
         text.gameObject.AddComponent<BuutonTransform>();
         text.shadowColor = MenuStyles.Shadow;

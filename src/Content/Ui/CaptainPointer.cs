@@ -2,7 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// Points the way to the fight: an arrow to the standing enemy captain nearest on foot, with how far she
@@ -24,6 +24,8 @@ public sealed class CaptainPointer : Behaviour
     const float OvalX = 0.36f, OvalY = 0.25f, OvalCentreY = 0.52f;
     /// <summary>A captain behind is shown at the oval's lower side, never at its foot, where the leader stands.</summary>
     const float WidestAngle = 2.1f;
+    /// <summary>Highest place of the arrow over a captain in sight, as a fraction of the screen from its foot.</summary>
+    const float HighestInSight = 0.76f;
     /// <summary>Metres over a captain's feet the arrow hangs, clear of her hit-point number.</summary>
     const float OverHead = 3.1f;
     static readonly Vector2 ArrowSize = new(56f, 56f);
@@ -82,10 +84,11 @@ public sealed class CaptainPointer : Behaviour
         var screen = cam.WorldToScreenPoint(head, w, h);
         Vector2 place;
         UiSprite sprite;
-        bool inSight = seen && screen.Z > 0f && screen.X > 0f && screen.X < w && screen.Y > 0f && screen.Y < h * 0.8f;
+        bool inSight = seen && screen.Z > 0f && screen.X > 0f && screen.X < w && screen.Y > 0f && screen.Y < h - ArrowSize.Y;
         if (inSight)
         {
-            place = new Vector2(screen.X / w, screen.Y / h);
+            // Never up among the morale bars and the banner: a captain near the top of the picture has it just below them.
+            place = new Vector2(screen.X / w, MathF.Min(screen.Y / h, HighestInSight));
             sprite = UiSprite.ArrowDown;
         }
         else

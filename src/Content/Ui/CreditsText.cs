@@ -1,4 +1,4 @@
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>What the credits box says: who made the game and the parts it is built on.</summary>
 internal static class CreditsText

@@ -134,6 +134,7 @@ public static class LeaderHud
         mapCamera.transform.rotation = Rotations.Euler(90f, 0f, 0f);
         var lens = mapCamera.AddComponent<Camera>();
         lens.farClipPlane = 400f;
+        lens.fog = false;
         lens.depth = 1f;
         mapCamera.SetActive(false);
         scene.Add(mapCamera);

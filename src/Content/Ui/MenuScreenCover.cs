@@ -1,6 +1,6 @@
 using Minagiri.Platform;
 
-namespace Minagiri;
+namespace Minagiri.Content.Ui;
 
 /// <summary>
 /// While the power-up screen or the costume list is open on the right of the front menu, the game's name,

@@ -33,10 +33,10 @@ public sealed class X11RawButtons : IDisposable
             if (!NativeLibrary.TryLoad("libX11.so.6", out _) || !NativeLibrary.TryLoad("libXi.so.6", out _)) return null;
             var dpy = X.XOpenDisplay(IntPtr.Zero);
             if (dpy == IntPtr.Zero) return null;
-            if (!X.XQueryExtension(dpy, "XInputExtension", out int op, out _, out _)) { X.XCloseDisplay(dpy); return null; }
+            if (!X.XQueryExtension(dpy, "XInputExtension", out int op, out _, out _)) { _ = X.XCloseDisplay(dpy); return null; }
             // 2.1 or later: raw events come even while the window holds the implicit grab of a pressed button.
             int major = 2, minor = 2;
-            if (X.XIQueryVersion(dpy, ref major, ref minor) != 0) { X.XCloseDisplay(dpy); return null; }
+            if (X.XIQueryVersion(dpy, ref major, ref minor) != 0) { _ = X.XCloseDisplay(dpy); return null; }
 
             var mask = new byte[4];
             mask[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
@@ -45,10 +45,10 @@ public sealed class X11RawButtons : IDisposable
             try
             {
                 var em = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = mask.Length, mask = handle.AddrOfPinnedObject() };
-                X.XISelectEvents(dpy, X.XDefaultRootWindow(dpy), ref em, 1);
+                _ = X.XISelectEvents(dpy, X.XDefaultRootWindow(dpy), ref em, 1);
             }
             finally { handle.Free(); }
-            X.XFlush(dpy);
+            _ = X.XFlush(dpy);
             return new X11RawButtons(dpy, op);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
@@ -62,7 +62,7 @@ public sealed class X11RawButtons : IDisposable
     {
         while (X.XPending(display) > 0)
         {
-            X.XNextEvent(display, xevent);
+            _ = X.XNextEvent(display, xevent);
             if (Marshal.ReadInt32(xevent, 0) != GenericEvent || Marshal.ReadInt32(xevent, 32) != opcode) continue;
             if (!X.XGetEventData(display, xevent)) continue;
             try
@@ -80,7 +80,7 @@ public sealed class X11RawButtons : IDisposable
 
     public void Dispose()
     {
-        X.XCloseDisplay(display);
+        _ = X.XCloseDisplay(display);
         Marshal.FreeHGlobal(xevent);
     }
 

@@ -18,11 +18,21 @@ static class Atmosphere
     static readonly Vector3 MoonAmbient = new(0.2f, 0.25f, 0.4f);
     static readonly Vector3 NightZenith = new(0.02f, 0.03f, 0.09f), NightHorizon = new(0.05f, 0.07f, 0.14f);
 
+    /// <summary>How far the sky has fallen to night: 0 at day's full tint, 1 when it is black.</summary>
+    public static float Night(RenderWorld world)
+    {
+        var tint = world.settings.skyTint.rgb / RenderSettings.DefaultTint.rgb;
+        return 1f - Math.Clamp(MathF.Max(tint.X, MathF.Max(tint.Y, tint.Z)), 0f, 1f);
+    }
+
+    /// <summary>The lamps light up once the sky is more than half way to night.</summary>
+    public static bool LampsLit(RenderWorld world) => Night(world) > 0.5f;
+
     public static void Compute(RenderWorld world, in SceneView view, float time, out FrameLighting lighting, out SkyColors sky)
     {
         var s = world.settings;
         var tint = s.skyTint.rgb / RenderSettings.DefaultTint.rgb;
-        float night = 1f - Math.Clamp(MathF.Max(tint.X, MathF.Max(tint.Y, tint.Z)), 0f, 1f);
+        float night = Night(world);
         var horizon = Vector3.Max(s.fogColor.rgb * tint, NightHorizon * night);
         var zenith = Vector3.Max(Zenith * tint, NightZenith * night);
         var sun = world.sun;
@@ -37,7 +47,7 @@ static class Atmosphere
             ambient * GroundAmbient,
             horizon,
             zenith,
-            s.fog ? s.fogDensity : 0f,
+            s.fog && view.Fog ? s.fogDensity : 0f,
             view.Far * FogFadeFrom,
             view.Far,
             view.Eye,

@@ -49,7 +49,7 @@ public sealed class SceneRenderer : IDrawLayer
 
         var frustum = Frustum.FromView(view.Eye, camera.transform.rotation, view.FieldOfView, view.Aspect, view.Near, view.Far);
         bool keepLeaderInSight = sightLine.Begin(camera, view.Eye);
-        Collect(world.Renderers, view, frustum, keepLeaderInSight);
+        Collect(world.Renderers, view, frustum, keepLeaderInSight, Atmosphere.LampsLit(world));
 
         view.Begin();
         shader.SetFrame(lighting);
@@ -68,7 +68,7 @@ public sealed class SceneRenderer : IDrawLayer
             characters.Pictured, batches.Vertices + 4L * characters.Pictured);
     }
 
-    void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum, bool keepLeaderInSight)
+    void Collect(RenderList<MeshRenderer> renderers, in SceneView view, in Frustum frustum, bool keepLeaderInSight, bool lampsLit)
     {
         float pixelsAtOneMetre = view.PixelsPerMetre(1f);
         batches.Clear(view.Eye);
@@ -92,7 +92,7 @@ public sealed class SceneRenderer : IDrawLayer
             }
 
             var material = r.sharedMaterials[0];
-            if (!ShadeModes.TryGet(material.shader, out var mode)) continue;
+            if (!ShadeModes.TryGet(material.shader, lampsLit, out var mode)) continue;
             bool seeThrough = material.isTransparent;
             var color = material.color.ToVector4();
             if (!seeThrough) color.W = fade ? -SeeThrough.Kept : 1f;

@@ -19,6 +19,8 @@ readonly struct SceneView
     public readonly Vector3 Forward, Right, Up;
     public readonly float FieldOfView, Near, Far, Aspect;
     public readonly int Width, Height;
+    /// <summary>The camera sees the scene's fog.</summary>
+    public readonly bool Fog;
 
     public SceneView(Camera camera, int width, int height)
     {
@@ -34,6 +36,7 @@ readonly struct SceneView
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Aspect = Width / (float)Height;
+        Fog = camera.fog;
     }
 
     /// <summary>World to eye space in System.Numerics (row-vector) form: into the camera's frame, then z flipped.</summary>

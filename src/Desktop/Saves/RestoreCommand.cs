@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Minagiri.Platform;
 
@@ -47,7 +48,7 @@ public static class RestoreCommand
                 error.WriteLine($"minagiri: the save {savePath} is in use by a running game; quit it and try again");
                 return 1;
             default:
-                throw new ArgumentOutOfRangeException(nameof(outcome), outcome.Result, null);
+                throw new UnreachableException($"a restore gave {outcome.Result}");
         }
     }
 

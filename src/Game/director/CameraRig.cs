@@ -102,9 +102,14 @@ public partial class camera
         }
     }
 
-    /// <summary>The map button: play stops and every stage root shows, so the map camera sees the whole town.</summary>
+    /// <summary>
+    /// The map button: play stops and every stage root shows, so the map camera sees the whole town.
+    /// Over another overlay that already holds play (the warp page, the pause screen) it does nothing,
+    /// since closing the map would set play running under that overlay.
+    /// </summary>
     public void MapOn()
     {
+        if (settingswithch) return;
         MapCanvas.SetActive(true);
         MapCamera.SetActive(true);
         MapEnabled = true;

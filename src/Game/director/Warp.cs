@@ -1,4 +1,3 @@
-using System.Numerics;
 using Minagiri.Platform;
 
 namespace Minagiri;

@@ -1,5 +1,3 @@
-using Minagiri.Platform;
-
 namespace Minagiri;
 
 // The attack button: guns fire, bare hands and mounts run their combo, melee weapons swing, and

@@ -4,7 +4,7 @@ namespace Minagiri;
 
 /// <summary>
 /// One way the leader (P) and a soldier (S) can be in different parts of a building: every bound given
-/// must hold (all are strict), and with <see cref="MinHeightGapSquared"/> the squared height difference
+/// must hold (all are strict), and with a <c>minHeightGapSquared</c> the squared height difference
 /// must exceed it as well. Bounds not given are open.
 /// </summary>
 public readonly struct RoomRule

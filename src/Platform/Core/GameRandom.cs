@@ -36,10 +36,10 @@ public sealed class GameRandom
         if (min < max)
         {
             uint span = (uint)((long)max - min);
-            return (int)(min + (long)(NextUInt() % span));
+            return (int)(min + NextUInt() % span);
         }
         uint down = (uint)((long)min - max);
-        return (int)(min - (long)(NextUInt() % down));
+        return (int)(min - NextUInt() % down);
     }
 
     /// <summary>A float between <paramref name="min"/> and <paramref name="max"/>, both included.</summary>

@@ -9,6 +9,8 @@ namespace Minagiri.Platform;
 /// paths, nearest points, on-mesh tests. Queries reuse the mesh's own buffers, so they allocate
 /// nothing, and the mesh serves one caller at a time (the game thread).
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification =
+    "A mesh lives as long as the level it serves and is shared by every game stepping on it; its per-thread scratch needs no disposing.")]
 public sealed partial class NavMesh
 {
     /// <summary>How far a destination may lie from the mesh and still be walked to (a leader in mid-jump, on a car roof).</summary>

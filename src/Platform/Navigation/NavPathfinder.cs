@@ -243,7 +243,7 @@ internal sealed class NavPathfinder
         var apex = lefts[0];
         var left = lefts[0];
         var right = rights[0];
-        int apexAt = 0, leftAt = 0, rightAt = 0;
+        int apexAt, leftAt = 0, rightAt = 0;
         corners.Add(apex);
         for (int i = 1; i < count; i++)
         {

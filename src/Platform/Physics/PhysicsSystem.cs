@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Jitter2;
-using Jitter2.Collision.Shapes;
 using JThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Minagiri.Platform;

@@ -17,6 +17,8 @@ public sealed class Camera : Component, IRenderListMember
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
     public bool enabled = true;
+    /// <summary>Whether the scene's fog thickens this camera's view; a camera high over the whole world turns it off to see the ground.</summary>
+    public bool fog = true;
 
     /// <summary>Among several cameras the one of the lowest depth is the main camera, if none is tagged "MainCamera".</summary>
     public float depth;

@@ -23,6 +23,8 @@ public static class ShaderIds
     public const string Emissive = "Emissive";
     /// <summary>Lit like <see cref="Standard"/>, see-through by the colour's alpha (ghosts, glass).</summary>
     public const string Transparent = "Transparent";
+    /// <summary>Lit like <see cref="Standard"/> by day; glows like <see cref="Emissive"/> once the sky's tint falls to night (windows, lanterns).</summary>
+    public const string NightLamp = "NightLamp";
 }
 
 /// <summary>

@@ -219,7 +219,7 @@ public sealed partial class UiSystem
         if (slot.pressTarget?.GetComponent<Selectable>() is { } sel && sel.PressCount > 0) sel.PressCount--;
     }
 
-    void BeginScroll(PointerSlot slot, ScrollView list, Vector2 p)
+    static void BeginScroll(PointerSlot slot, ScrollView list, Vector2 p)
     {
         slot.scroll = list;
         slot.scrollStart = p;

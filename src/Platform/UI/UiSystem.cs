@@ -7,7 +7,7 @@ namespace Minagiri.Platform.UI;
 /// against them (topmost graphic first) and runs the handlers of the controls they operate, so handlers
 /// run on the game thread in the frame the finger moved. The window calls <see cref="Refresh"/> again
 /// before drawing <see cref="DrawList"/>. Tests and the host operate controls by name through
-/// <see cref="Press"/>, <see cref="SetSlider"/> and friends. Add it to the engine before building UI.
+/// <see cref="Press(string)"/>, <see cref="SetSlider"/> and friends. Add it to the engine before building UI.
 /// </summary>
 public sealed partial class UiSystem : IFrameSystem
 {

@@ -61,7 +61,7 @@ public sealed class PartBufferTests
         int start = buffer.Count;
         var turned = Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateRotationY(MathF.PI / 4f);
         buffer.Add(ShapeKind.Sphere, turned, Vector4.One);
-        buffer.GetBounds(start, out min, out max);
+        buffer.GetBounds(start, out _, out max);
         float half = MathF.Sqrt(2.5f) * 0.5f;
         AssertNear(new Vector3(half, 0.5f, half), max);
 

@@ -205,6 +205,29 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void A_night_lamp_is_painted_by_day_and_glows_at_night_while_a_wall_goes_dark()
+    {
+        var f = new SceneFixture();
+        f.Look(new Vector3(0f, 1f, -5f), Vector3.Zero);
+        var yellow = new GameColor(0.95f, 0.85f, 0.3f);
+        f.Shape(MeshKind.Cube, new Vector3(-1.2f, 0f, 0f), Vector3.One, yellow);
+        f.Shape(MeshKind.Cube, new Vector3(1.2f, 0f, 0f), Vector3.One, yellow, ShaderIds.NightLamp);
+        using var renderer = new SceneRenderer();
+        static bool Bright(Raylib_cs.Color c) => c.R > 180 && c.G > 150;
+
+        var day = f.Render(renderer);
+        Assert.True(day.Count(Bright, x1: 160) > 300 && day.Count(Bright, x0: 160) > 300, "by day both read as painted yellow");
+
+        var world = RenderWorld.Of(f.Engine);
+        world.settings.skybox.SetColor("_Tint", new GameColor(0.01f, 0.01f, 0.01f));
+        world.settings.ambientIntensity = 0.2f;
+        f.Sun.intensity = 0.2f;
+        var night = f.Render(renderer);
+        Assert.Equal(0, night.Count(Bright, x1: 160));
+        Assert.True(night.Count(Bright, x0: 160) > 300, "the lamp does not glow at night");
+    }
+
+    [Fact]
     public void Without_a_camera_the_frame_is_only_cleared()
     {
         var engine = new Engine(new EngineOptions { Seed = 1, ScreenWidth = SceneFixture.W, ScreenHeight = SceneFixture.H });

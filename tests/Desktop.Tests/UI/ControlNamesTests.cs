@@ -1,6 +1,5 @@
 using Minagiri.Desktop.Input;
 using System.Reflection;
-using Minagiri.Desktop;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 using Minagiri.Platform.Ads;
 using Minagiri.Progress;
 using static Minagiri.Tests.Ads.AdGames;

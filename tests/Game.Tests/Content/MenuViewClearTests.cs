@@ -1,5 +1,4 @@
 using System.Numerics;
-using Minagiri.Platform;
 using Minagiri.Progress;
 using Minagiri.Tests.Director;
 
@@ -16,10 +15,13 @@ public class MenuViewClearTests
     /// <summary>How far round a soldier its body reaches.</summary>
     const float BodyRadius = 0.35f;
 
-    [Fact]
-    public void No_soldier_stands_between_a_menu_camera_and_its_carousel_on_any_stage()
+    [Theory]
+    [InlineData(0)]     // a new player
+    [InlineData(400)]   // just out of the first battle, with the menu lessons to come
+    [InlineData(1000)]  // every lesson done
+    public void No_soldier_stands_between_a_menu_camera_and_its_carousel_on_any_stage(int tutorialStep)
     {
-        using var game = MenuFixture.Start(1280, 720, (Stats.Clash, 99));
+        using var game = MenuFixture.Start(1280, 720, (Stats.Clash, 99), (Tutorial.play, tutorialStep));
         var problems = new List<string>();
         var seen = new HashSet<int>();
         for (int press = 0; press < 8; press++)

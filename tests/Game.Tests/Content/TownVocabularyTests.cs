@@ -17,6 +17,7 @@ public class TownVocabularyTests
     [InlineData("ceiling", PartKind.Ceiling, 9, false, PartBody.Solid, true)]
     [InlineData("prop", PartKind.Prop, 13, false, PartBody.Solid, true)]
     [InlineData("decal", PartKind.Decal, 9, false, PartBody.None, true)]
+    [InlineData("lamp", PartKind.Lamp, 9, false, PartBody.None, true)]
     [InlineData("glass", PartKind.Glass, 9, false, PartBody.Solid, true)]
     public void A_box_kind_sets_its_layer_walking_and_body(string kind, PartKind part, int layer, bool walk, PartBody body, bool visible)
     {

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 using Minagiri.Platform.UI;
 using Minagiri.Progress;
 using Minagiri.Tests.Director;

@@ -1,6 +1,5 @@
 using Minagiri.Platform;
 using Minagiri.Progress;
-using Minagiri.Tests.Battles;
 using Minagiri.Tests.Director;
 
 namespace Minagiri.Tests.Growth;

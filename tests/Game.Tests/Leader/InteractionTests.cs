@@ -76,6 +76,7 @@ public sealed class InteractionTests : IDisposable
         Assert.Equal("Put", L.ItemBt.GetComponentInChildren<Platform.UI.Text>(true)!.text);
         if (name == "car1") Assert.Same(L.sai.GetComponentInChildren<Animator>(true), L.Danim);
 
+        float heldAt = item.transform.position.Y;
         arena.Game.Click("ItemBt");
 
         Assert.False(L.ItemGet);
@@ -89,8 +90,8 @@ public sealed class InteractionTests : IDisposable
         Assert.False(arena.Director.HouseOn);
         if (model != null) Assert.False(Model(model).activeSelf);
         Assert.Equal("Get", L.ItemBt.GetComponentInChildren<Platform.UI.Text>(true)!.text);
-        arena.Step(30);
-        Assert.True(item.transform.position.Y < 0.5f, "a put-down item falls to the floor");
+        arena.Step(60);
+        Assert.True(item.transform.position.Y < heldAt - 1f, $"a put-down item falls to the floor (at {item.transform.position.Y}, held at {heldAt})");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 using Minagiri.Progress;
 using static Minagiri.Tests.Menus.MenuGames;
 

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 using Minagiri.Progress;
 using Minagiri.Content.Testing;
 using static Minagiri.Tests.Menus.MenuGames;

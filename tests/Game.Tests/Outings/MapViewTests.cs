@@ -36,3 +36,16 @@ public class MapViewTests
         Assert.Throws<InvalidOperationException>(() => game.Click(BattleHudTown.MapButton));
     }
 }
+
+public class MapOverOverlayTests
+{
+    [Fact]
+    public void The_map_does_not_open_over_the_warp_page()
+    {
+        using var town = new TownOuting();
+        town.Game.Click("WarpBt");
+        town.Game.Click(BattleHudTown.MapButton);
+        Assert.False(town.Director.MapEnabled);
+        Assert.True(town.Director.WarpBox!.activeSelf && town.Director.settingswithch);
+    }
+}

@@ -74,6 +74,19 @@ public class RoomSwitchTests : IClassFixture<TownOuting>
     }
 
     [Fact]
+    public void The_rifle_burst_keeps_to_its_first_second_while_it_plays()
+    {
+        var rifle = town.Director.AKSE;
+        rifle.Play();
+        town.Game.Step();
+        Assert.True(rifle.isPlaying);
+        rifle.time = 1.2f;
+        town.Game.Step();
+        Assert.True(rifle.time < 0.1f, $"the burst played on to {rifle.time} s");
+        rifle.Stop();
+    }
+
+    [Fact]
     public void The_ceremony_hall_cheers_every_400_frames()
     {
         var d = town.Director;

@@ -100,7 +100,7 @@ public class SoldierAnimationTests
         var prefab = SoldierTemplates.All.First(t => t.Field == template).Template;
         var s = SoldierTemplates.Place(arena.Scene, prefab, Vector3.Zero);
         s.anim!.Play(state, at);
-        var look = (ICharacterPoseSource)s.ren!.GetComponent<SoldierLook>()!;
+        var look = s.ren!.GetComponent<SoldierLook>()!;
 
         Assert.Equal(pose, look.Pose);
         Assert.Equal(s.HeiNo, look.Appearance.number);

@@ -18,6 +18,9 @@ public class MonkeyTests
         Assert.Contains(ControlNames.gamestrat, report.PressedControls);
         // The town's quest board is reached through the menu's stage round and the town's own button.
         Assert.Contains(ControlNames.QuestBt, report.PressedControls);
+        // And the town's map, opened and closed again.
+        Assert.Contains(ControlNames.MapBt, report.PressedControls);
+        Assert.Contains(ControlNames.MapExit, report.PressedControls);
         // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
         Assert.Contains(PauseScreen.Toggle, report.PressedControls);
         Assert.Contains(PauseScreen.Resume, report.PressedControls);
@@ -37,11 +40,11 @@ public class MonkeyTests
         var run = new MonkeyRun(game, seed: 5);
         store.SetInt("bug", -1);
 
-        var failure = Assert.Throws<MonkeyFailure>(() => run.Run(100));
+        var failure = Assert.Throws<MonkeyFailureException>(() => run.Run(100));
 
         Assert.Equal(5, failure.Seed);
         Assert.Equal(0, failure.EventIndex);
-        Assert.IsType<InvariantBroken>(failure.InnerException);
+        Assert.IsType<InvariantBrokenException>(failure.InnerException);
         Assert.StartsWith("monkey seed 5, event 0 (", failure.Message);
     }
 

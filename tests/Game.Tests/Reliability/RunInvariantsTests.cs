@@ -17,7 +17,7 @@ public class RunInvariantsTests
         var store = new MemoryKeyValueStore();
         store.SetInt(key, value);
 
-        var broken = Assert.Throws<InvariantBroken>(() => RunInvariants.CheckRecord(store));
+        var broken = Assert.Throws<InvariantBrokenException>(() => RunInvariants.CheckRecord(store));
 
         Assert.Contains($"'{key}'", broken.Message);
     }
@@ -53,7 +53,7 @@ public class RunInvariantsTests
         using var game = HeadlessGame.Start();
         SetMorale(game.Director, side, value);
 
-        var broken = Assert.Throws<InvariantBroken>(() => RunInvariants.CheckMorale(game.Director));
+        var broken = Assert.Throws<InvariantBrokenException>(() => RunInvariants.CheckMorale(game.Director));
 
         Assert.Contains(side, broken.Message);
     }
@@ -89,7 +89,7 @@ public class RunInvariantsTests
         using var game = HeadlessGame.Start();
         game.Director.Gold = 500_001;
 
-        Assert.Throws<InvariantBroken>(() => RunInvariants.CheckStartupGold(game.Director, game.Store));
+        Assert.Throws<InvariantBrokenException>(() => RunInvariants.CheckStartupGold(game.Director, game.Store));
     }
 
     static void SetMorale(camera d, string side, int value)

@@ -21,3 +21,16 @@ public class SoakRunTests
             Assert.Contains(control, report.PressedControls);
     }
 }
+
+public class SoakTownTests
+{
+    [Fact]
+    public void Past_the_tutorial_the_soak_turns_the_stage_round_into_the_town_and_opens_its_map()
+    {
+        var store = new Platform.MemoryKeyValueStore();
+        store.SetInt(Minagiri.Progress.Tutorial.play, 446);
+        using var game = HeadlessGame.Start(store, seed: 9);
+        var report = new SoakRun(game, seed: 9, reloadEveryFrames: 1800).Run(frames: 6 * 3600);
+        Assert.Contains(ControlNames.MapBt, report.PressedControls);
+    }
+}

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Minagiri.Content.Soldiers;
 using Minagiri.Platform;
-using Minagiri.Platform.UI;
 using Minagiri.Progress;
 using Minagiri.Tests.Battles;
 
@@ -140,5 +139,22 @@ public class LessonTests
         var random = new GameRandom(1);
         for (int k = 0; k < 2000; k++) seen.Add(random.Range(0, TeacherTips.All.Length));
         Assert.Equal(28, seen.Count);
+    }
+}
+
+public class TownLessonTests
+{
+    [Fact]
+    public void Walking_into_the_teachers_class_in_the_town_gives_a_lesson()
+    {
+        using var town = new Outings.TownOuting();
+        town.Game.Store.SetInt(MissionFlags.jyugyo1, 2);   // the first lesson's mission is paid already
+        var teacher = town.Game.Find("sensei")!;
+        var area = teacher.transform.Find("LessonArea")!;
+        town.Put(area.position + new Vector3(0f, 0.2f, 0f));
+        town.Leader.rb.isKinematic = true;
+        town.Game.Step(3);
+        Assert.Equal(1, town.Game.Store.GetInt(ActivityCounters.jyugyo, 0));
+        Assert.Equal((2, 2), (town.Director.Gold, town.Director.exp));
     }
 }

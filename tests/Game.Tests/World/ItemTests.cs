@@ -70,7 +70,7 @@ public class ItemStartupTests
 
 public class ItemContactTests
 {
-    const int Thrown = 17, Strike = 11, Fitting = 14, Hoop = 28, SafetyFloor = 31;
+    const int Thrown = 17, Strike = 11, Hoop = 28, SafetyFloor = 31;
 
     static BattleArena Arena(int clash = 20, int stage = StageNumbers.Office)
     {

@@ -263,7 +263,7 @@ public class AnimatorComponentTests
     [Fact]
     public void Stepping_a_running_animator_allocates_nothing()
     {
-        var (f, b) = Spawn();
+        var (_, b) = Spawn();
         int run = Animator.StringToHash("run");
         void Play(int frames)
         {

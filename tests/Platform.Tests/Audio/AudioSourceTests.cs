@@ -10,6 +10,7 @@ public class AudioSourceTests
     static readonly AudioClip Half = new("half", 0.5f, false, _ => throw new InvalidOperationException("a headless run made samples"));
     static readonly AudioClip Tune = new("tune", 0.5f, true, _ => throw new InvalidOperationException("a headless run made samples"));
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "The engine's audio system owns the backend it is given.")]
     sealed class Rig
     {
         public readonly EngineFixture F = new();

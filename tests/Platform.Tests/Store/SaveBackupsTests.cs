@@ -6,7 +6,7 @@ public sealed class SaveBackupsTests : SaveFixture
 {
     string Backup(int n) => SaveFiles.BackupPath(SavePath, n);
 
-    int GoldIn(string file) => SaveDatabase.ReadAll(file).GetInt("GOLD", -1);
+    static int GoldIn(string file) => SaveDatabase.ReadAll(file).GetInt("GOLD", -1);
 
     /// <summary>A start of the game that plays long enough to change GOLD.</summary>
     BackupOutcome? StartAndEarn(int gold)

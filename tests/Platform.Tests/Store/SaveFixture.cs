@@ -63,6 +63,7 @@ public abstract class SaveFixture : IDisposable
             else File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
         Directory.Delete(root, true);
+        GC.SuppressFinalize(this);
     }
 
     static void Chattr(string flag, string path)

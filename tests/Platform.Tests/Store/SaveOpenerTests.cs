@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Minagiri.Platform;
 
 namespace Minagiri.Tests;

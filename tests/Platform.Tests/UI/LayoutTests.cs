@@ -1,5 +1,4 @@
 using System.Numerics;
-using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;

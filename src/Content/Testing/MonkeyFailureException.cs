@@ -4,7 +4,7 @@ namespace Minagiri.Content.Testing;
 /// A monkey run broke the game: a behaviour threw or the record or director left its bounds. Carries
 /// what replays it: the seed, the index of the event and what that event did.
 /// </summary>
-public sealed class MonkeyFailure(int seed, long eventIndex, string action, Exception cause)
+public sealed class MonkeyFailureException(int seed, long eventIndex, string action, Exception cause)
     : Exception($"monkey seed {seed}, event {eventIndex} ({action}): {cause.Message}", cause)
 {
     public int Seed { get; } = seed;
@@ -12,4 +12,4 @@ public sealed class MonkeyFailure(int seed, long eventIndex, string action, Exce
 }
 
 /// <summary>The game reached a state its rules do not allow.</summary>
-public sealed class InvariantBroken(string message) : Exception(message);
+public sealed class InvariantBrokenException(string message) : Exception(message);
