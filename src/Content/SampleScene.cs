@@ -40,7 +40,7 @@ public static class SampleScene
         AdBoxPage.BuildMenuButtons(menu.transform, director);
         scene.Add(menu);
         var settings = SettingsPage.Build(scene, director);
-        SettingsMenuRow.Build(director.settingBox!.transform, director);
+        SettingsMenuColumn.Build(director.settingBox!.transform, director);
         AdBoxPage.Build(director.SettingBar!.transform, director);
         scene.Add(settings);
         scene.Add(MenuBoxes.Build(scene, director));
@@ -52,7 +52,7 @@ public static class SampleScene
         ResultDeclutter.Attach(result, director);
         scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
-        scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
+        EraseAllBox.Build(scene, director);
         QuestPage.Build(scene, director);
         var jonsonEntry = GameStartButtons.Build(director.Canvas1!.transform, director);
         director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);

@@ -15,8 +15,8 @@ public sealed record SoakReport(long Frames, int Reloads, bool Played, long Star
 /// <summary>
 /// Plays the game headless for a stretch of game time the way a long session would: on the front menu it
 /// now and then watches the plain video, and tries GAME START and, where that takes it into play, walks
-/// the leader about, turns the camera and taps the controls on screen; where it does not, it swipes the carousel and works the menus. A fresh scene
-/// load comes every few minutes, as leaving and entering a stage does. Memory is measured after the first
+/// the leader about, turns the camera and taps the controls on screen; where it does not, it swipes the
+/// carousel and works the menus. A fresh scene load comes every few minutes, as leaving and entering a stage does. Memory is measured after the first
 /// load cycle has warmed everything up and again at the end, each time just after a load, so both
 /// measurements see the same scene.
 /// </summary>
@@ -158,7 +158,7 @@ public sealed class SoakRun
         visible.Clear();
         ui.GetVisibleControls(visible);
         if (visible.Count == 0) return;
-        var control = visible[random.Range(0, visible.Count)];
+        var control = RandomTaps.Pick(visible, pressed, random);
         if (control is Slider slider) ui.SetSlider(slider.gameObject.name, random.Range(slider.minValue, slider.maxValue));
         else if (ui.Press(control.gameObject.name)) pressed.Add(control.gameObject.name);
     }

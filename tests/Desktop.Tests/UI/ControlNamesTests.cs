@@ -11,7 +11,7 @@ namespace Minagiri.Tests.UI;
 public class ControlNamesTests
 {
     /// <summary>
-    /// Names of the grid whose screens are not built yet (the tutorial box, the quest and map buttons) or that
+    /// Names of the grid whose screens are not built yet (the tutorial box and two buttons still to come) or that
     /// the screens place elsewhere (the settings and plain-video buttons keep clear of the morale bars and of
     /// the special stage's button). A screen that gets built takes its names off this list.
     /// </summary>
@@ -20,7 +20,6 @@ public class ControlNamesTests
         ControlNames.tuto, ControlNames.situgi, ControlNames.a1, ControlNames.a2, ControlNames.a3,
         ControlNames.InfoBt, ControlNames.ExitBt,
         ControlNames.SettingBt, ControlNames.watchads,
-        ControlNames.AllKesu,
     ];
 
     static readonly string[] AllNames = typeof(ControlNames)

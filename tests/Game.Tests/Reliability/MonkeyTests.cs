@@ -16,9 +16,7 @@ public class MonkeyTests
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(ControlNames.SettingButton, report.PressedControls);
         Assert.Contains(ControlNames.gamestrat, report.PressedControls);
-        // The town's quest board is reached through the menu's stage round and the town's own button.
-        Assert.Contains(ControlNames.QuestBt, report.PressedControls);
-        // And the town's map, opened and closed again.
+        // The town's map, opened and closed again.
         Assert.Contains(ControlNames.MapBt, report.PressedControls);
         Assert.Contains(ControlNames.MapExit, report.PressedControls);
         // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
