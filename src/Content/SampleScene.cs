@@ -1,8 +1,8 @@
 using System.Numerics;
-using Minagiri.Platform;
 using Minagiri.Content.Soldiers;
 using Minagiri.Content.Stages;
 using Minagiri.Content.Town;
+using Minagiri.Platform;
 
 namespace Minagiri;
 
@@ -54,7 +54,7 @@ public static class SampleScene
         ResultDeclutter.Attach(result, director);
         scene.Add(result);
         scene.Add(BattleHudTown.BuildWarpPage(director.SettingBar!.transform, director));
-        scene.Add(EraseAllBox.Build(director.SettingBar!.transform, director));
+        EraseAllBox.Build(scene, director);
         QuestPage.Build(scene, director);
         var jonsonEntry = GameStartButtons.Build(director.Canvas1!.transform, director);
         director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);

@@ -220,7 +220,7 @@ public sealed class MonkeyRun
         visible.Clear();
         ui.GetVisibleControls(visible);
         if (visible.Count == 0) return;
-        var control = visible[random.Range(0, visible.Count)];
+        var control = RandomTaps.Pick(visible, pressed, random);
         if (control is Slider slider)
         {
             Drag(slider);

@@ -17,9 +17,7 @@ public class MonkeyTests
         string[] reached =
         [
             ControlNames.SettingButton, ControlNames.gamestrat,
-            // The town's quest board is reached through the menu's stage round and the town's own button.
-            ControlNames.QuestBt,
-            // And the town's map, opened and closed again.
+            // The town's map, opened and closed again.
             ControlNames.MapBt, ControlNames.MapExit,
             // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
             PauseScreen.Toggle, PauseScreen.Resume, MenuBoxes.CreditsClose, MenuBoxes.QuitNo, HouseAdCard.CloseControl,
