@@ -215,7 +215,8 @@ public class ShopTests
         d.StageNo = StageNumbers.Town;
         game.Click(ControlNames.gamestrat);
         game.Step(5);
-        var keeper = game.FindAll<joy>().First(j => j.Name == keeperName).transform;
+        // The keepers are the standing jonson figures; the town's jonson rider carries the same name plate.
+        var keeper = game.FindAll<joy>().First(j => j.Name == keeperName && j.gameObject.name == "jonson").transform;
         var leader = d.targetObj!.GetComponent<player>()!;
         leader.transform.position = keeper.position + new Vector3(0f, 0.05f, -1.2f);
         leader.rb.velocity = Vector3.Zero;
