@@ -45,9 +45,11 @@ public sealed class MonkeyRun
     readonly Vector2[] at = new Vector2[Fingers];
     int reloads, sliderMoves;
 
-    public MonkeyRun(HeadlessGame game, int seed)
+    /// <param name="visitChance">How often, after an event in the town, the player goes shopping.</param>
+    public MonkeyRun(HeadlessGame game, int seed, float visitChance = DefaultVisitChance)
     {
         this.seed = seed;
+        this.visitChance = visitChance;
         random = new GameRandom(seed);
         visits = new GameRandom(~seed);
         watch = new WatchedGame(game);
@@ -71,7 +73,7 @@ public sealed class MonkeyRun
             try
             {
                 Do(act);
-                if (visits.value < VisitChance) Visit();
+                if (visits.value < visitChance) Visit();
                 RunInvariants.CheckRecord(Game.Store);
             }
             catch (Exception ex)
@@ -186,8 +188,8 @@ public sealed class MonkeyRun
     }
 
     const int VisitFrames = 400;
-    /// <summary>How often, after an event in the town, the player goes shopping.</summary>
-    const float VisitChance = 0.015f;
+    public const float DefaultVisitChance = 0.015f;
+    readonly float visitChance;
 
     /// <summary>
     /// In the town, a walk up to one of the shopkeepers, as a player goes shopping. Its draws come from a

@@ -4,6 +4,7 @@ using static Minagiri.Tests.Characters.RigFixture;
 
 namespace Minagiri.Tests.Characters;
 
+[Collection(AllocationCounting.Name)]
 public sealed class PartBufferTests
 {
     [Fact]

@@ -22,9 +22,6 @@ public class ControlNamesTests
         ControlNames.SettingBt, ControlNames.watchads,
     ];
 
-    /// <summary>Names of the grid whose controls stand elsewhere: the erase-all button keeps to the settings page's corner.</summary>
-    static readonly string[] PlacedOffTheGrid = [ControlNames.AllKesu];
-
     static readonly string[] AllNames = typeof(ControlNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral)
@@ -66,8 +63,7 @@ public class ControlNamesTests
                 continue;
             }
             if (!built) problems.Add($"'{name}' is laid out but the scene has no such control");
-            else if (o.LaidOut == PlacedOffTheGrid.Contains(name))
-                problems.Add(o.LaidOut ? $"'{name}' is on the grid now: take it off the off-the-grid list" : $"'{name}' is built but not laid out on the grid");
+            else if (!o.LaidOut) problems.Add($"'{name}' is built but not laid out on the grid");
         }
         Assert.Empty(problems);
     }

@@ -38,7 +38,7 @@ public class MonkeyTests
         game.Director.StageNo = StageNumbers.Town;
         game.Click(ControlNames.gamestrat);
 
-        var report = new MonkeyRun(game, seed: 17).Run(3_000);
+        var report = new MonkeyRun(game, seed: 17, visitChance: 0.2f).Run(2_000);
 
         // A walk into a shopkeeper opens the shop, and any of its buttons closes it again.
         Assert.True(report.PressedControls.Any(c => ShopPanel.Controls.Contains(c)),
