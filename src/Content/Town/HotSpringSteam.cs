@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Content.Effects;
 using Minagiri.Platform;
 
 namespace Minagiri.Content.Town;
@@ -18,6 +19,6 @@ public static class HotSpringSteam
         if (box.Kind != PartKind.Volume || box.Layer != Layers.BathWater) return;
         var steam = built.Scene.Build("steam", built.transform.parent);
         steam.transform.position = new Vector3(box.Position.X, box.Position.Y - box.Size.Y * 0.5f + SurfaceHeight, box.Position.Z);
-        steam.AddComponent<ParticleSystem>().kind = ParticleKind.Steam;
+        steam.AddComponent<ParticleSystem>().Effect = ParticleEffects.Steam;
     }
 }
