@@ -121,6 +121,15 @@ public sealed partial class NavMeshAgent : Component
     /// <summary>Re-places the agent when its mesh changes.</summary>
     internal void MeshChanged() => Bind();
 
+    /// <summary>Part of the mesh was cut away: the agent is placed again and seeks its way to the same destination.</summary>
+    internal void MeshCarved()
+    {
+        bool walking = hasPath;
+        var target = requested;
+        Bind();
+        if (walking) SetDestination(target);
+    }
+
     /// <summary>Further than this, a move made from outside counts as a jump to elsewhere, and the path is sought afresh.</summary>
     const float JumpDistance = 1f;
 
