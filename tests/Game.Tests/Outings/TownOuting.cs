@@ -7,10 +7,10 @@ namespace Minagiri.Tests.Outings;
 /// <summary>An adventure outing in the real scene, entered from the front menu as a player would: the stage button twice (school, pool, town), then game start.</summary>
 public sealed class TownOuting : IDisposable
 {
-    public TownOuting()
+    public TownOuting(IKeyValueStore? store = null)
     {
         const int seed = 3;
-        var store = new MemoryKeyValueStore();
+        store ??= new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         Game = HeadlessGame.Start(store, seed);
         Game.Click(ControlNames.stageselect);
