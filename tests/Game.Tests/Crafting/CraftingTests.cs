@@ -198,3 +198,54 @@ public class CraftingTests
             }
     }
 }
+
+public class PlacedPieceNavigationTests
+{
+    const float Yard = -4.6f;
+
+    [Fact]
+    public void Soldiers_ways_across_the_schoolyard_go_around_a_placed_wall_and_open_again_when_it_is_lifted()
+    {
+        using var town = new TownOuting();
+        var wall = town.Game.FindAll<joy>().First(j => j.name == HeldItems.House && j.Name == "壁");
+        var l = town.Leader;
+        l.GetItem = wall.gameObject;
+        l.ItemBt.SetActive(true);
+        town.Game.Click(ControlNames.ItemBt);
+        town.Game.Click(ControlNames.CraftBt);
+        // Carried to open ground and lowered until it stands on the yard.
+        l.transform.position = new Vector3(-14f, l.transform.position.Y, 95f);
+        float lift = NavObstacle.Around(wall.GetComponent<BoxCollider>()!).Bottom - Yard;
+        l.transform.position -= new Vector3(0f, lift, 0f);
+        town.Game.Step();
+        town.Game.Click(ControlNames.CraftBt);
+
+        var navigation = NavigationSystem.Of(town.Game.Engine);
+        var box = NavObstacle.Around(wall.GetComponent<BoxCollider>()!);
+        var across = box.HalfExtents.X > box.HalfExtents.Z ? Vector3.UnitZ : Vector3.UnitX;
+        var mesh = navigation.Mesh!;
+        Assert.True(mesh.SamplePosition(box.Center - across * 3f, 4f, out var from));
+        Assert.True(mesh.SamplePosition(box.Center + across * 3f, 4f, out var to));
+        var path = new List<Vector3>();
+        Assert.Equal(NavPathStatus.Complete, mesh.FindPath(from, to, path));
+        Assert.False(Crosses(path, box), $"the way {string.Join(" ", path)} runs through the wall around {box.Center}");
+
+        l.GetItem = wall.gameObject;
+        town.Game.Click(ControlNames.ItemBt);
+        navigation.Mesh!.FindPath(from, to, path);
+        Assert.Equal(2, path.Count);
+        Assert.True(Crosses(path, box), "lifting the wall gives its ground back");
+    }
+
+    static bool Crosses(List<Vector3> corners, NavObstacle box)
+    {
+        for (int i = 1; i < corners.Count; i++)
+            for (int s = 0; s <= 20; s++)
+            {
+                var p = Vector3.Lerp(corners[i - 1], corners[i], s / 20f);
+                if (MathF.Abs(p.X - box.Center.X) < box.HalfExtents.X && MathF.Abs(p.Z - box.Center.Z) < box.HalfExtents.Z) return true;
+            }
+        return false;
+    }
+}
+
