@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Minagiri.Platform;
 
 // Cutting an obstacle's footprint out of a finished mesh, without building the level again: only the
@@ -91,6 +93,25 @@ public sealed partial class NavMesh
         var newPortals = links.ToArray();
         Polygonizer.SetPortalHeights(newPolygons, newPortals);
         return new NavMesh(Settings, newPolygons, newPortals, mesh => Landmarks.CarriedOver(mesh, parentOf, kept));
+    }
+
+    /// <summary>True when the stretch <paramref name="a"/>..<paramref name="b"/>, seen from above, passes over the obstacle's footprint.</summary>
+    internal bool Meets(NavObstacle obstacle, Vector3 a, Vector3 b)
+    {
+        var f = Footprint(obstacle);
+        float t0 = 0f, t1 = 1f;
+        return Clip(a.X, b.X - a.X, f.MinX, f.MaxX, ref t0, ref t1) && Clip(a.Z, b.Z - a.Z, f.MinZ, f.MaxZ, ref t0, ref t1);
+    }
+
+    /// <summary>Narrows t0..t1 to where a + t·d lies within min..max; false when nothing is left.</summary>
+    static bool Clip(float a, float d, float min, float max, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-9f) return a >= min && a <= max;
+        float u = (min - a) / d, v = (max - a) / d;
+        if (u > v) (u, v) = (v, u);
+        t0 = MathF.Max(t0, u);
+        t1 = MathF.Min(t1, v);
+        return t0 <= t1;
     }
 
     /// <summary>The obstacle's ground seen from above, grown by a soldier's radius: soldiers' centres keep that far from it.</summary>

@@ -55,33 +55,33 @@ public sealed class NavigationSystem : IFrameSystem
         if (i >= 0)
         {
             carves[i] = (owner, obstacle);
-            Recut();
+            Recut(obstacle);
             return;
         }
         carves.Add((owner, obstacle));
-        if (Mesh != null) Replace(Mesh.Carved(obstacle));
+        if (Mesh != null) Replace(Mesh.Carved(obstacle), obstacle);
     }
 
     /// <summary>Gives back the ground <paramref name="owner"/>'s cut took.</summary>
     public void Uncarve(object owner)
     {
-        if (carves.RemoveAll(c => c.Owner == owner) > 0) Recut();
+        if (carves.RemoveAll(c => c.Owner == owner) > 0) Recut(null);
     }
 
-    void Recut()
+    void Recut(NavObstacle? cut)
     {
         var mesh = levelMesh;
         if (mesh == null) return;
         foreach (var (_, obstacle) in carves) mesh = mesh.Carved(obstacle);
-        Replace(mesh);
+        Replace(mesh, cut);
     }
 
-    void Replace(NavMesh mesh)
+    void Replace(NavMesh mesh, NavObstacle? cut)
     {
         if (mesh == Mesh) return;
         Mesh = mesh;
         for (int i = 0; i < agents.Count; i++)
-            if (agents[i] is { } a) a.MeshCarved();
+            if (agents[i] is { } a) a.MeshCarved(cut);
     }
 
     internal void Register(NavMeshAgent a)
