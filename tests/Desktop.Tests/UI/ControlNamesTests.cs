@@ -54,7 +54,7 @@ public class ControlNamesTests
     {
         using var game = HeadlessGame.Start();
         var problems = new List<string>();
-        var pressed = ControlMap.Held.Select(b => b.Control!).Append(ControlMap.Pause.Control!);
+        var pressed = ControlMap.Held.Concat(ControlMap.CraftHeld).Select(b => b.Control!).Append(ControlMap.Pause.Control!);
         foreach (var name in pressed)
         {
             if (NotBuiltYet.Contains(name)) continue;
