@@ -10,8 +10,6 @@ namespace Minagiri.Content.Ui;
 /// </summary>
 public static class EraseAllBox
 {
-    public const string OpenButton = ControlNames.AllKesu, Confirm = ControlNames.AllKesuOk, Back = ControlNames.AllKesuNo;
-
     static readonly Vector2 BoxSize = new(1100f, 560f);
 
     static readonly UiStyle Style = UiStyle.Default with
@@ -21,14 +19,19 @@ public static class EraseAllBox
         button = Color.Hex(0x2F6FDE),
     };
 
-    /// <summary>The box under <paramref name="settingBar"/>, hidden, and its button in the top-left corner of the settings page.</summary>
-    internal static GameObject Build(Transform settingBar, camera director)
+    /// <summary>Adds the button to the settings page, in the corner the grid gives it, and the box, hidden, to the settings panel.</summary>
+    internal static void Build(Scene scene, camera director)
     {
-        var open = UiFactory.Button(director.settingBox!.transform, OpenButton, new Vector2(0f, 1f), new Vector2(30f, -30f),
-            new Vector2(300f, 80f), "クラフト全消去", MenuStyles.Start);
-        open.GetComponent<UiRect>()!.pivot = new Vector2(0f, 1f);
+        ButtonGrid.TryGetCell(ControlNames.AllKesu, out var cell);
+        var open = UiGrid.Button(director.settingBox!.transform, ControlNames.AllKesu, cell.X, cell.Y, new Vector2(320f, 90f), "クラフト全消去",
+            MenuStyles.Start);
         open.onClick.AddListener(director.AllkKesuBoxShow);
+        scene.Add(open.gameObject);
+        scene.Add(Box(director.SettingBar!.transform, director));
+    }
 
+    static GameObject Box(Transform settingBar, camera director)
+    {
         var box = UiFactory.Panel(settingBar, "AllKesuBox", Vector2.Zero, Vector2.Zero, BoxSize, Style);
         UiGrid.Centre(box.rectTransform, 10f, 10f);
         box.outlineWidth = 4f;
@@ -37,10 +40,10 @@ public static class EraseAllBox
             .shadowColor = MenuStyles.Shadow;
         UiFactory.Label(b, "Question", new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(1000f, 200f),
             "クラフトで置いた物を全て元の場所に戻しますか？\nステータス、EXP、Gold、ミッションはそのまま残ります。", 38, Color.white);
-        var ok = UiFactory.Button(b, Confirm, new Vector2(0.5f, 0f), new Vector2(-230f, 50f), new Vector2(380f, 110f), "全て消去する", MenuStyles.Start);
+        var ok = UiFactory.Button(b, ControlNames.AllKesuOk, new Vector2(0.5f, 0f), new Vector2(-230f, 50f), new Vector2(380f, 110f), "全て消去する", MenuStyles.Start);
         ok.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
         ok.onClick.AddListener(director.AllKesuOk);
-        var back = UiFactory.Button(b, Back, new Vector2(0.5f, 0f), new Vector2(230f, 50f), new Vector2(380f, 110f), "やめる", Style);
+        var back = UiFactory.Button(b, ControlNames.AllKesuNo, new Vector2(0.5f, 0f), new Vector2(230f, 50f), new Vector2(380f, 110f), "やめる", Style);
         back.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
         back.onClick.AddListener(director.AllKesuNo);
         box.gameObject.SetActive(false);

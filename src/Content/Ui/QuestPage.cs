@@ -12,8 +12,6 @@ namespace Minagiri.Content.Ui;
 /// </summary>
 public static class QuestPage
 {
-    public const string OpenButton = ControlNames.QuestBt, Back = ControlNames.QuestBack, List = ControlNames.QuestScroll;
-
     static readonly Vector2 PageSize = new(1700f, 1000f);
     const int FontSize = 30;
 
@@ -27,7 +25,8 @@ public static class QuestPage
     /// <summary>Adds the quest button to the town's balance line and the board, hidden, to the settings panel.</summary>
     internal static void Build(Scene scene, camera director)
     {
-        var open = UiGrid.Button(director.ADVexpgold!.transform, OpenButton, 16.9f, 14f, new Vector2(150f, 110f), "クエスト", Style);
+        ButtonGrid.TryGetCell(ControlNames.QuestBt, out var cell);
+        var open = UiGrid.Button(director.ADVexpgold!.transform, ControlNames.QuestBt, cell.X, cell.Y, new Vector2(150f, 110f), "クエスト", Style);
         open.onClick.AddListener(director.QuestBoxShow);
         scene.Add(open.gameObject);
         scene.Add(Board(director.SettingBar!.transform, director));
@@ -40,7 +39,7 @@ public static class QuestPage
         var p = page.transform;
         UiFactory.Label(p, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(1600f, 70f), "クエスト", 52, MenuStyles.Gold)
             .shadowColor = MenuStyles.Shadow;
-        var list = UiFactory.ScrollView(p, List, new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(1640f, 780f), Style);
+        var list = UiFactory.ScrollView(p, ControlNames.QuestScroll, new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(1640f, 780f), Style);
         list.GetComponent<Image>()!.color = Color.Hex(0x070A12, 0.9f);
         UiFactory.Scrollbar(list, 22f, Style);
         list.scrollSensitivity = 3f * FontSize * TextLayout.LineHeightFactor;
@@ -54,7 +53,7 @@ public static class QuestPage
         director.QuestText2 = Lines(list, "QuestText2");
         director.QuestText3 = Lines(list, "QuestText3");
 
-        var back = UiFactory.Button(p, Back, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(300f, 76f), "戻る", Style);
+        var back = UiFactory.Button(p, ControlNames.QuestBack, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(300f, 76f), "戻る", Style);
         back.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
         back.onClick.AddListener(director.WaepCansel);
         page.gameObject.SetActive(false);

@@ -15,7 +15,8 @@ internal static class SettingsPage
     public static readonly Vector2 PageSize = new(1800f, 960f);
     /// <summary>Where the settings column's centre sits from the page's.</summary>
     const float Column = -300f;
-    const float RowHeight = 104f, FirstRowY = 270f;
+    // The rows leave the page's foot to the row of buttons (SettingsMenuColumn).
+    const float RowHeight = 92f, FirstRowY = 270f;
 
     /// <summary>Extra soldiers per army: a desktop draws crowds far larger than the phone's twenty.</summary>
     public const float MostExtraSoldiers = 300f;
@@ -71,7 +72,8 @@ internal static class SettingsPage
     /// <summary>The desktop camera's easing behind the running leader, on or off; the label says which.</summary>
     static void CameraFollowSwitch(Transform page, camera director)
     {
-        var b = UiFactory.Button(page, "CameraFollowBt", new Vector2(1f, 1f), new Vector2(-190f, -65f), new Vector2(340f, 80f), "",
+        // Beside the heading, clear of the status sheet's own heading on the right.
+        var b = UiFactory.Button(page, "CameraFollowBt", new Vector2(0.5f, 1f), new Vector2(130f, -65f), new Vector2(340f, 80f), "",
             MenuStyles.Choice);
         var label = b.GetComponentInChildren<Text>()!;
         label.fontSize = 30;

@@ -11,7 +11,7 @@ namespace Minagiri.Content.Ui;
 /// </summary>
 public static class StatusSheetPage
 {
-    public const string Close = "SettingClose";
+    public const string Close = ControlNames.SettingClose;
     const int FontSize = 30;
     /// <summary>The sheet's lines, the empty one before the deed counters included.</summary>
     const int Lines = 41;
@@ -23,7 +23,7 @@ public static class StatusSheetPage
         heading.rectTransform.pivot = new Vector2(0.5f, 1f);
         heading.shadowColor = MenuStyles.Shadow;
 
-        var list = UiFactory.ScrollView(settingBox, "StatusView", new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(620f, 800f));
+        var list = UiFactory.ScrollView(settingBox, "StatusView", new Vector2(1f, 0f), new Vector2(-30f, 140f), new Vector2(620f, 690f));
         list.GetComponent<Image>()!.color = Color.Hex(0x0B0F1C, 0.7f);
         var text = UiFactory.Label(list.content!.transform, "StatusText", Vector2.Zero, Vector2.Zero,
             new Vector2(0f, TextLayout.BlockHeight(Lines, FontSize, 1f) + 8f), "", FontSize, Color.white, TextAnchor.UpperLeft);

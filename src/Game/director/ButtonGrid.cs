@@ -62,7 +62,7 @@ public static class ButtonGrid
         [ControlNames.cYturn] = new(15.3f, 7.8f),
         [ControlNames.cYturn2] = new(15.3f, 2.2f),
         [ControlNames.cup] = new(17f, 7.8f),
-        [ControlNames.AllKesu] = new(7f, 15f),
+        [ControlNames.AllKesu] = new(3.4f, 17f),
     };
 
     /// <summary>These grow with the stored button size on top of the grid scale: the leader's stick and action buttons.</summary>

@@ -10,11 +10,7 @@ public partial class camera
     public void AllkKesuBoxShow()
     {
         BattleUi.Show(SettingBar, true);
-        BattleUi.Show(WarpBox, false);
-        BattleUi.Show(settingBox, false);
-        BattleUi.Show(LookADBox, false);
-        BattleUi.Show(QuestBox, false);
-        BattleUi.Show(AllKesuBox, true);
+        ShowSettingPage(AllKesuBox);
     }
 
     /// <summary>The box's confirmation: every slot is freed, however many were in use, and the scene loads again.</summary>

@@ -95,7 +95,8 @@ public partial class camera
         leader.atspeed = store.GetFloat(Stats.ATSpeed, 0f);
         SetAttackSpeedIds(leader.anim, leader.atspeed);
         SetAttackSpeedIds(leader.manim, leader.atspeed);
-        leader.Guard = store.GetInt(Stats.Guard, 0);
+        // With the clears' guard bonus, as the leader started with it: without, the first knock-out would take it away.
+        leader.Guard = player.GuardOf(store);
         leader.SpecialDEF = store.GetInt(Stats.Special, 0);
     }
 

@@ -18,11 +18,7 @@ public partial class camera
         settingswithch = true;
         Time.timeScale = 0f;
         BattleUi.Show(SettingBar, true);
-        BattleUi.Show(WarpBox, false);
-        BattleUi.Show(settingBox, false);
-        BattleUi.Show(LookADBox, false);
-        BattleUi.Show(AllKesuBox, false);
-        BattleUi.Show(QuestBox, true);
+        ShowSettingPage(QuestBox);
         BattleUi.Text(QuestText, QuestBoardLines.Header + BoardText(QuestBoardLines.QuestText));
         BattleUi.Text(QuestText1, BoardText(QuestBoardLines.QuestText1));
         BattleUi.Text(QuestText2, BoardText(QuestBoardLines.QuestText2));

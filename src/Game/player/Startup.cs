@@ -11,6 +11,9 @@ public partial class player
 
     protected override void Awake() => BindActionClips();
 
+    /// <summary>The leader's guard from the record: the bought guard and the bonus won by clears.</summary>
+    public static int GuardOf(IKeyValueStore store) => store.GetInt(Stats.Guard, 0) + store.GetInt(Bonuses.ADDGU, 0);
+
     protected override void Start()
     {
         var store = Engine.Store;
@@ -18,7 +21,7 @@ public partial class player
         speed = store.GetFloat(Stats.walkspeed, Stats.walkspeedDefault);
         Rewind(MusouPl);
         Rewind(pl);
-        Guard = store.GetInt(Stats.Guard, 0) + store.GetInt(Bonuses.ADDGU, 0);
+        Guard = GuardOf(store);
 
         rb = GetComponent<Rigidbody>()!;
         cam = ca.transform;

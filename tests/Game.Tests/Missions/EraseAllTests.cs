@@ -22,12 +22,12 @@ public class EraseAllTests
     {
         using var game = WithSettingsOpen(new MemoryKeyValueStore());
         var d = game.Director;
-        game.Click(EraseAllBox.OpenButton);
+        game.Click(ControlNames.AllKesu);
         Assert.True(d.AllKesuBox!.activeSelf);
         Assert.False(d.settingBox!.activeSelf);
         Assert.True(d.SettingBar!.activeSelf);
 
-        game.Click(EraseAllBox.Back);
+        game.Click(ControlNames.AllKesuNo);
         Assert.False(d.AllKesuBox.activeSelf);
         Assert.True(d.settingBox.activeSelf);
         Assert.True(d.settingswithch);
@@ -50,8 +50,8 @@ public class EraseAllTests
         using var game = WithSettingsOpen(store);
         var before = game.Director;
 
-        game.Click(EraseAllBox.OpenButton);
-        game.Click(EraseAllBox.Confirm);
+        game.Click(ControlNames.AllKesu);
+        game.Click(ControlNames.AllKesuOk);
         game.Step();
 
         Assert.NotSame(before, game.Director);

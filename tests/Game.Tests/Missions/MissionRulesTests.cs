@@ -5,6 +5,7 @@ using static Minagiri.Tests.Missions.MissionArena;
 namespace Minagiri.Tests.Missions;
 
 /// <summary>The missions check's groups, paid states, announcements and closing steps.</summary>
+[Collection(AllocationCounting.Name)]
 public class MissionRulesTests
 {
     static string? Announcement(BattleArena arena) => BattleArena.TextIn(arena.Director.MissionText);
@@ -218,18 +219,19 @@ public class MissionRulesTests
     }
 
     [Fact]
-    public void The_leader_takes_the_stored_fighting_values_unclamped_and_the_balance_line_follows()
+    public void The_leader_takes_the_stored_fighting_values_unclamped_its_guard_bonus_kept_and_the_balance_line_follows()
     {
         var arena = In(Where.Battle);
         arena.Store.SetInt(Stats.Clash, 150);
         arena.Store.SetFloat(Stats.ATSpeed, 1.5f);
         arena.Store.SetInt(Stats.Guard, 7);
+        arena.Store.SetInt(Bonuses.ADDGU, 10);
         arena.Store.SetInt(Stats.Special, 130);
         arena.Store.SetInt(ActivityCounters.taichoKO, 1);
         arena.Director.MissionClear();
 
         var leader = arena.LeaderOf(arena.Director.targetObj);
-        Assert.Equal((150, 1.5f, 7, 130), (leader.ClashLv, leader.atspeed, leader.Guard, leader.SpecialDEF));
+        Assert.Equal((150, 1.5f, 7 + 10, 130), (leader.ClashLv, leader.atspeed, leader.Guard, leader.SpecialDEF));
         foreach (var animator in new[] { leader.anim, leader.manim })
         {
             Assert.Equal(1.5f + 0.8f, animator.GetFloat(LeaderParameters.At1Speed), 5);

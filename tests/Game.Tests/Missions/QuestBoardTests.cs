@@ -33,7 +33,7 @@ public class QuestBoardTests
         using var game = InTown();
         var d = game.Director;
         Assert.Equal("次のクエスト アドベンチャーモードで１０人撃破する", d.NextQuest!.text);
-        game.Click(QuestPage.OpenButton);
+        game.Click(ControlNames.QuestBt);
 
         Assert.True(d.settingswithch);
         Assert.Equal(0f, game.Engine.Time.timeScale);
@@ -41,7 +41,7 @@ public class QuestBoardTests
         Assert.True(d.QuestBox!.activeSelf);
         Assert.False(d.settingBox!.activeSelf || d.WarpBox!.activeSelf || d.AllKesuBox!.activeSelf);
 
-        game.Click(QuestPage.Back);
+        game.Click(ControlNames.QuestBack);
         Assert.False(d.settingswithch);
         Assert.Equal(1f, game.Engine.Time.timeScale);
         Assert.False(d.SettingBar.activeSelf);
@@ -51,7 +51,7 @@ public class QuestBoardTests
     public void A_fresh_record_shows_zero_on_all_166_lines_under_the_header()
     {
         using var game = InTown();
-        game.Click(QuestPage.OpenButton);
+        game.Click(ControlNames.QuestBt);
         var d = game.Director;
         Assert.StartsWith(QuestBoardLines.Header + "0- アドベンチャーモードで１０人撃破 Clash Lv+1 \n", d.QuestText!.text);
         var lines = BoardLines(d);
@@ -65,7 +65,7 @@ public class QuestBoardTests
     {
         using var game = InTown((StageResults.Twinextreme, 3), (StageResults.ONwinextreme, 2), (QuestFlags.hosii3, QuestFlags.Achieved),
             (StageResults.TEXP, 1));
-        game.Click(QuestPage.OpenButton);
+        game.Click(ControlNames.QuestBt);
         var lines = BoardLines(game.Director);
         Assert.Contains("3- 体育館ステージEXTREMEモード クリア GOLD +30000", lines);
         Assert.Contains("2- 温泉ステージEXTREMEモード クリア 攻撃力+10%", lines);
@@ -80,7 +80,7 @@ public class QuestBoardTests
     {
         using var game = InTown();
         var d = game.Director;
-        game.Click(QuestPage.OpenButton);
+        game.Click(ControlNames.QuestBt);
         game.Step();
         var list = d.QuestBox!.GetComponentInChildren<ScrollView>()!;
         // Every line stands in the list, far taller than its window.
@@ -100,8 +100,26 @@ public class QuestBoardTests
         game.Step();
         Assert.True(list.scrollOffset > 3f * list.scrollSensitivity + 200f, $"the drag left the list at {list.scrollOffset}");
 
-        game.Click(QuestPage.Back);
-        game.Click(QuestPage.OpenButton);
+        game.Click(ControlNames.QuestBack);
+        game.Click(ControlNames.QuestBt);
         Assert.Equal(0f, list.scrollOffset);
+    }
+
+    [Fact]
+    public void Random_taps_can_reach_the_board_and_leave_it_in_the_town()
+    {
+        using var game = InTown();
+        var ui = game.Engine.RequireSystem<UiSystem>();
+        // What a tap could press right now is what the monkey picks from.
+        string[] Tappable()
+        {
+            var visible = new List<Component>();
+            ui.GetVisibleControls(visible);
+            return [.. visible.Select(c => c.gameObject.name)];
+        }
+        Assert.Contains(ControlNames.QuestBt, Tappable());
+        game.Click(ControlNames.QuestBt);
+        Assert.Contains(ControlNames.QuestBack, Tappable());
+        Assert.DoesNotContain(ControlNames.QuestBt, Tappable());
     }
 }

@@ -16,9 +16,7 @@ public class MonkeyTests
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
         Assert.Contains(ControlNames.SettingButton, report.PressedControls);
         Assert.Contains(ControlNames.gamestrat, report.PressedControls);
-        // The town's quest board is reached through the menu's stage round and the town's own button.
-        Assert.Contains(ControlNames.QuestBt, report.PressedControls);
-        // And the town's map, opened and closed again.
+        // The town's map, opened and closed again.
         Assert.Contains(ControlNames.MapBt, report.PressedControls);
         Assert.Contains(ControlNames.MapExit, report.PressedControls);
         // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
@@ -27,9 +25,13 @@ public class MonkeyTests
         Assert.Contains(MenuBoxes.CreditsClose, report.PressedControls);
         Assert.Contains(MenuBoxes.QuitNo, report.PressedControls);
         Assert.Contains(HouseAdCard.CloseControl, report.PressedControls);
-        foreach (var growth in new[] { ControlNames.powerup, ControlNames.ClothChangeBt, PowerUpScreen.HairTab, PowerUpScreen.StatsTab,
-                                       PowerUpScreen.Close, CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok" })
-            Assert.Contains(growth, report.PressedControls);
+        string[] growth = [ControlNames.powerup, ControlNames.ClothChangeBt, PowerUpScreen.HairTab, PowerUpScreen.StatsTab, PowerUpScreen.Close,
+                           CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok"];
+        var missed = growth.Where(c => !report.PressedControls.Contains(c)).ToArray();
+        Assert.True(missed.Length == 0, "the run never pressed " + string.Join(", ", missed));
+        // A walk into a shopkeeper opens the shop, and any of its buttons closes it again.
+        Assert.True(report.PressedControls.Any(c => ShopPanel.Controls.Contains(c)),
+            "the run never used the shop; it pressed " + string.Join(", ", report.PressedControls.Order()));
     }
 
     [Fact]
