@@ -44,7 +44,7 @@ public class CraftingTests
         store.SetInt(Layout.IEMAX, limit);
         for (int k = 0; k < used.Length; k++)
             if (used[k] == 1) SavedLayout.Write(store, Layout.Slot(k + 1), "desk", 40 + k, Vector3.Zero, Vector3.Zero);
-        using var town = new TownOuting(store);
+        using var town = TownOuting.On(store);
         Lift(town, Pieces(town)[0]);
         Assert.Equal(offered > 0, town.Director.CraftBt.activeSelf);
         if (offered > 0) Assert.Equal("Craft\nあと" + offered + "個", CraftLabel(town));
@@ -55,14 +55,14 @@ public class CraftingTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Layout.IEMAX, 2);
-        using (var first = new TownOuting(store))
+        using (var first = TownOuting.On(store))
         {
             var walls = Pieces(first);
             SavedLayout.Write(store, Layout.Slot(2), Piece, walls[1].ix, Vector3.Zero, Vector3.Zero);
             Lift(first, walls[0]);
             Assert.Equal("Craft\nあと1個", CraftLabel(first));
         }
-        using var second = new TownOuting(store);
+        using var second = TownOuting.On(store);
         Lift(second, Pieces(second).Single(p => p.ix == Pieces(second)[1].ix));
         Assert.Equal("Craft\nあと2個", CraftLabel(second));
     }
@@ -74,7 +74,7 @@ public class CraftingTests
         store.SetInt(Layout.IEMAX, 3);
         SavedLayout.Write(store, Layout.Slot(1), "desk", 1, Vector3.Zero, Vector3.Zero);
         SavedLayout.Write(store, Layout.Slot(3), "chair", 2, Vector3.Zero, Vector3.Zero);
-        using var town = new TownOuting(store);
+        using var town = TownOuting.On(store);
         var piece = Pieces(town)[0];
         var start = town.Leader.transform.position;
         Place(town, piece, new Vector3(3f, 0.5f, 0f));
@@ -98,7 +98,7 @@ public class CraftingTests
     public void Returning_frees_the_slot_and_puts_the_piece_back_where_the_scene_had_it_and_placing_it_again_saves_it_again()
     {
         var store = new MemoryKeyValueStore();
-        using var town = new TownOuting(store);
+        using var town = TownOuting.On(store);
         var piece = Pieces(town)[0];
         var home = piece.transform.position;
         Place(town, piece, new Vector3(2f, 0f, 0f));
@@ -169,7 +169,7 @@ public class CraftingTests
             using (var store = new SqliteKeyValueStore(path))
             {
                 store.SetInt(Layout.IEMAX, 3);
-                using var town = new TownOuting(store);
+                using var town = TownOuting.On(store);
                 var walls = Pieces(town);
                 for (int i = 0; i < 3; i++)
                 {
@@ -179,7 +179,7 @@ public class CraftingTests
             }
             using (var store = new SqliteKeyValueStore(path))
             {
-                using var town = new TownOuting(store);
+                using var town = TownOuting.On(store);
                 foreach (var piece in Pieces(town))
                 {
                     if (placed.TryGetValue(piece.ix, out var at))
