@@ -57,6 +57,7 @@ public static class BenchRegistry
         new PhysicsBench(),
         new CrashDurabilityBench(),
         new NavigationBench(),
+        new CarveBench(),
         new VisibilityBench(),
         new CrowdDrawBench(),
         new MonkeyBench(),

@@ -59,6 +59,8 @@ public sealed class NavigationCrowd : IDisposable
 
     public void Frame() => engine.Frame(GameTime.FixedStep);
 
+    public NavigationSystem Navigation => NavigationSystem.Of(engine);
+
     /// <summary>Median milliseconds of a frame, and the bytes allocated per frame.</summary>
     public (double Millis, double Bytes) Measure(int warmup, int frames)
     {

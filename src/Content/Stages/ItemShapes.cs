@@ -48,6 +48,11 @@ public static class ItemShapes
         ["chair"] = [P(MeshKind.Cube, 0f, 0.45f, 0f, 0.42f, 0.04f, 0.42f, Wood), P(MeshKind.Cube, 0f, 0.22f, 0f, 0.36f, 0.44f, 0.36f, Grey),
             P(MeshKind.Cube, -0.19f, 0.7f, 0f, 0.04f, 0.45f, 0.42f, Wood)],
         ["bench"] = [P(MeshKind.Cube, 0f, 0.42f, 0f, 1.6f, 0.06f, 0.4f, Blue), P(MeshKind.Cube, 0f, 0.2f, 0f, 1.5f, 0.4f, 0.3f, Grey)],
+        // Building pieces stand on their origin, their long side along x.
+        ["wall"] = [P(MeshKind.Cube, 0f, 1f, 0f, 2f, 2f, 0.16f, Grey)],
+        ["floor"] = [P(MeshKind.Cube, 0f, 0.06f, 0f, 2f, 0.12f, 2f, Wood)],
+        ["stairs"] = [P(MeshKind.Cube, 0f, 0.15f, -0.5f, 1.2f, 0.3f, 0.5f, Wood), P(MeshKind.Cube, 0f, 0.45f, 0f, 1.2f, 0.3f, 0.5f, Wood),
+            P(MeshKind.Cube, 0f, 0.75f, 0.5f, 1.2f, 0.3f, 0.5f, Wood)],
         ["blackboard"] = [P(MeshKind.Cube, 0f, 0.6f, 0f, 1.8f, 1.2f, 0.06f, Green), P(MeshKind.Cube, 0f, 0.02f, 0f, 1.8f, 0.04f, 0.12f, Wood)],
     };
 

@@ -99,7 +99,7 @@ public static class LeaderHud
         craft.SetActive(false);
         director.CraftBt = craft;
 
-        return new BattleControls
+        var wired = new BattleControls
         {
             AtBt = attack,
             HakBt = musou,
@@ -118,6 +118,8 @@ public static class LeaderHud
             DefaltBt = Hidden(RoundButton(root, ControlNames.DefaltBt, 17f, 5f, 160f, "向き", Soft)),
             ReturnBt = Hidden(Button(root, ControlNames.ReturnBt, 5f, 9f, new Vector2(240f, 120f), "戻す")),
         };
+        CraftHandlers.Bind(wired, craft, () => Leader(director));
+        return wired;
     }
 
     static void BuildMap(Scene scene, Transform root, camera director)

@@ -28,15 +28,34 @@ public static class ControlMap
     public static readonly ControlBinding FullScreen = new("full screen", null, KeyboardKey.F11, null, "F11", "");
     public static readonly ControlBinding Overlay = new("performance overlay (frame times, draw calls, vertices, soldiers alive)", null, KeyboardKey.F3, null, "F3", "");
 
+    // Craft mode's buttons, on keys only: the pad's buttons are all taken by the battle controls.
+    public static readonly ControlBinding Craft = new("craft mode (again: place the piece)", ControlNames.CraftBt, KeyboardKey.Enter, null, "Enter", "");
+    public static readonly ControlBinding CraftReturn = new("craft mode: put the piece back", ControlNames.ReturnBt, KeyboardKey.Backspace, null, "Backspace", "");
+    public static readonly ControlBinding CraftUp = new("craft mode: raise, lower", ControlNames.cup, KeyboardKey.R, null, "R, F", "");
+    public static readonly ControlBinding CraftDown = new("craft mode: lower", ControlNames.cdown, KeyboardKey.F, null, "F", "");
+    public static readonly ControlBinding CraftTurnLeft = new("craft mode: turn left, right", ControlNames.cXturn, KeyboardKey.Q, null, "Q, E", "");
+    public static readonly ControlBinding CraftTurnRight = new("craft mode: turn right", ControlNames.cXturn2, KeyboardKey.E, null, "E", "");
+    public static readonly ControlBinding CraftTipForward = new("craft mode: tip forward, back", ControlNames.cYturn, KeyboardKey.T, null, "T, G", "");
+    public static readonly ControlBinding CraftTipBack = new("craft mode: tip back", ControlNames.cYturn2, KeyboardKey.G, null, "G", "");
+    public static readonly ControlBinding CraftHeading = new("craft mode: next heading, upright", ControlNames.DefaltBt, KeyboardKey.H, null, "H", "");
+    public static readonly ControlBinding CraftFar = new("craft mode: far view, near view", ControlNames.CraftZoomOut, KeyboardKey.Z, null, "Z, X", "");
+    public static readonly ControlBinding CraftNear = new("craft mode: near view", ControlNames.CraftZoomIn, KeyboardKey.X, null, "X", "");
+
     /// <summary>The buttons held for as long as their key or pad button is down.</summary>
     public static readonly ControlBinding[] Held = [Attack, Musou, Item, Jump];
+
+    /// <summary>The craft buttons, held for as long as their key is down; a key does nothing while its button is off screen.</summary>
+    public static readonly ControlBinding[] CraftHeld =
+        [Craft, CraftReturn, CraftUp, CraftDown, CraftTurnLeft, CraftTurnRight, CraftTipForward, CraftTipBack, CraftHeading, CraftFar, CraftNear];
 
     /// <summary>The README's controls table, row by row, in its order.</summary>
     public static IReadOnlyList<(string Action, string Keys, string Pad)> ReadmeRows() =>
     [
         ("move", "WASD or arrow keys, or drag the on-screen stick", "left stick or d-pad"),
         ("turn the camera", "hold the right mouse button and move the mouse; or drag on the right part of the screen", "right stick"),
-        Row(Attack), Row(Musou), Row(Item), Row(Jump), Row(Pause), Row(Map), Row(FullScreen), Row(Overlay),
+        Row(Attack), Row(Musou), Row(Item), Row(Jump), Row(Pause), Row(Map),
+        Row(Craft), Row(CraftReturn), Row(CraftUp), Row(CraftTurnLeft), Row(CraftTipForward), Row(CraftHeading), Row(CraftFar),
+        Row(FullScreen), Row(Overlay),
     ];
 
     static (string, string, string) Row(ControlBinding b) => (b.Action, b.KeysText, b.PadText);

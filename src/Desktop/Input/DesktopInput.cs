@@ -48,7 +48,7 @@ public sealed class DesktopInput : IDisposable
         this.onOverlay = onOverlay;
         this.onFocusLost = onFocusLost;
         this.onMap = onMap;
-        bindings = Array.ConvertAll(ControlMap.Held, b => new Binding(b));
+        bindings = Array.ConvertAll([.. ControlMap.Held, .. ControlMap.CraftHeld], b => new Binding(b));
         if (rawButtons) raw = X11RawButtons.TryOpen();
     }
 

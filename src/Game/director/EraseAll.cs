@@ -18,11 +18,7 @@ public partial class camera
     {
         Time.timeScale = 1f;
         settingswithch = false;
-        foreach (var slot in Layout.Slots)
-        {
-            Store.SetString(slot.Name, Layout.FreeSlotName);
-            Store.SetInt(slot.Identity, 0);
-        }
+        foreach (var slot in Layout.Slots) SavedLayout.Free(Store, slot);
         Engine.Scenes.LoadScene(Scene.name);
     }
 

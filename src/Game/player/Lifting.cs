@@ -19,6 +19,7 @@ public partial class player
 
     void Lift(GameObject item)
     {
+        if (ca.StageNo == TownStage) OfferCraft(item);
         AdvanceTutorial(LiftLesson, PutDownLesson);
         if (item.GetComponent<LODGroup>() is { } lod) lod.enabled = false;
         ca.ItemInfo.SetActive(true);
@@ -35,6 +36,7 @@ public partial class player
         ItemGet = true;
         SetItemLabel(PutLabel);
         var record = item.GetComponent<joy>();
+        record?.StepAside();
         wepoAt = record?.at ?? 0;
         AtPoint = BaseAtpoint + wepoAt;
         wepo = HeldItems.Throwable;

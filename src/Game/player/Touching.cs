@@ -6,8 +6,6 @@ namespace Minagiri;
 // strong enough), the teacher, and fittings that can be looked at but not lifted.
 public partial class player
 {
-    /// <summary>A crafted piece: always liftable, whatever the Clash Lv.</summary>
-    const int CraftedPiece = 300;
     const string Teacher = "sensei";
     static readonly string[] JonsonFigures = ["jonson", "jonson(Clone)"];
 
@@ -36,7 +34,7 @@ public partial class player
             root.LookAt(tr.position);
         }
         if (GetItem.GetComponent<joy>() is not { } item) return;
-        ItemBt.SetActive(ClashLv >= item.lv || item.lv == CraftedPiece);
+        ItemBt.SetActive(ClashLv >= item.lv || item.lv == joy.Placed);
         ca.ItemInfo.SetActive(true);
         ItemInfomartion();
         // A vest on offer shows its own protection and durability.

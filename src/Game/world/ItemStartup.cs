@@ -21,6 +21,7 @@ public partial class joy
         var at = transform.position;
         (cx, cy, cz) = (at.X, at.Y, at.Z);
         ix = Fingerprint(cx, cy, cz);
+        LoadLayout();
         rb = GetComponent<Rigidbody>();
         if (rb != null) rb.isKinematic = true;
         hp = ScaledHp(gameObject.name, hp, Engine.Store);

@@ -39,6 +39,31 @@ internal sealed class NavLandmarks
                 if (islands[p] == islands[polygon]) covered[p] = true;
     }
 
+    NavLandmarks(float[] distance, bool[] covered)
+    {
+        this.distance = distance;
+        this.covered = covered;
+    }
+
+    /// <summary>
+    /// The distances of a mesh cut from this one, where new polygon i &lt; <paramref name="kept"/> is old
+    /// polygon <paramref name="parentOf"/>[i]. A cut only lengthens walks, so the old distances still give
+    /// lower bounds between untouched polygons; the cut pieces get none (their centres moved).
+    /// </summary>
+    public NavLandmarks CarriedOver(NavMesh mesh, int[] parentOf, int kept)
+    {
+        int n = mesh.PolygonCount;
+        var d = new float[n * PerIsland];
+        var c = new bool[n];
+        for (int i = 0; i < kept; i++)
+        {
+            int p = parentOf[i];
+            c[i] = covered[p];
+            Array.Copy(distance, p * PerIsland, d, i * PerIsland, PerIsland);
+        }
+        return new NavLandmarks(d, c);
+    }
+
     /// <summary>
     /// For each island of some size, the polygons nearest the corners and side middles of its
     /// bounds: far apart and on every side, which is what makes the bounds tight.
@@ -93,7 +118,7 @@ internal sealed class NavLandmarks
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Bound(int from, int to)
     {
-        if (!covered[from]) return 0f;
+        if (!covered[from] || !covered[to]) return 0f;
         float best = 0f;
         int a = from * PerIsland, b = to * PerIsland;
         for (int l = 0; l < PerIsland; l++) best = MathF.Max(best, MathF.Abs(distance[a + l] - distance[b + l]));

@@ -30,13 +30,13 @@ public sealed partial class NavMesh
     readonly ThreadLocal<QueryState> queries;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal NavMesh(NavMeshBuildSettings settings, NavPolygon[] polygons, NavPortal[] portals)
+    internal NavMesh(NavMeshBuildSettings settings, NavPolygon[] polygons, NavPortal[] portals, Func<NavMesh, NavLandmarks>? landmarks = null)
     {
         Settings = settings;
         this.polygons = polygons;
         this.portals = portals;
         islands = LabelIslands(out int islandCount);
-        Landmarks = new NavLandmarks(this, islands, islandCount);
+        Landmarks = landmarks?.Invoke(this) ?? new NavLandmarks(this, islands, islandCount);
         queries = new ThreadLocal<QueryState>(() => new QueryState(this));
         if (polygons.Length == 0) return;
 

@@ -92,6 +92,18 @@ public sealed partial class NavMeshAgent
         heading = Vector3.Zero;
     }
 
+    /// <summary>True when what is left of the path passes over the obstacle's footprint.</summary>
+    bool PathMeets(NavMesh mesh, NavObstacle obstacle)
+    {
+        var from = Position;
+        for (int i = nextCorner; i < corners.Count; i++)
+        {
+            if (mesh.Meets(obstacle, from, corners[i])) return true;
+            from = corners[i];
+        }
+        return false;
+    }
+
     static float Horizontal(Vector3 a, Vector3 b)
     {
         float dx = b.X - a.X, dz = b.Z - a.Z;

@@ -121,6 +121,26 @@ public sealed partial class NavMeshAgent : Component
     /// <summary>Re-places the agent when its mesh changes.</summary>
     internal void MeshChanged() => Bind();
 
+    /// <summary>
+    /// The mesh was cut (<paramref name="cut"/>) or given ground back (null): the agent is placed again
+    /// where it stands and keeps its path, unless the path runs through the cut, when it seeks its way
+    /// to the same destination.
+    /// </summary>
+    internal void MeshCarved(NavObstacle? cut)
+    {
+        var mesh = Mesh;
+        if (!Active || mesh == null) return;
+        var at = transform.position;
+        written = at;
+        if (!mesh.TryPlace(at, out Polygon, out Position))
+        {
+            ClearPath();
+            return;
+        }
+        WriteTransform();
+        if (hasPath && cut is { } c && PathMeets(mesh, c)) SetDestination(requested);
+    }
+
     /// <summary>Further than this, a move made from outside counts as a jump to elsewhere, and the path is sought afresh.</summary>
     const float JumpDistance = 1f;
 

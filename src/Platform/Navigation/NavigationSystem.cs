@@ -12,6 +12,10 @@ public sealed class NavigationSystem : IFrameSystem
 {
     readonly List<NavMeshAgent?> agents = new();
     readonly AgentSeparation separation = new();
+    // The mesh as the level gave it and the obstacles cut into it since, by owner; a removal cuts the
+    // rest again from the level's mesh.
+    readonly List<(object Owner, NavObstacle Obstacle)> carves = new();
+    NavMesh? levelMesh;
     bool hasGaps;
 
     /// <summary>The engine's navigation system, added on first use.</summary>
@@ -37,9 +41,47 @@ public sealed class NavigationSystem : IFrameSystem
     /// <summary>Gives the level's mesh; every agent is placed on it afresh (or off it) where it stands, without a path.</summary>
     public void SetMesh(NavMesh? mesh)
     {
+        levelMesh = mesh;
+        carves.Clear();
         Mesh = mesh;
         for (int i = 0; i < agents.Count; i++)
             if (agents[i] is { } a) a.MeshChanged();
+    }
+
+    /// <summary>Cuts <paramref name="obstacle"/> out of the mesh for <paramref name="owner"/>, in place of any cut it had; walking agents find their ways anew.</summary>
+    public void Carve(object owner, NavObstacle obstacle)
+    {
+        int i = carves.FindIndex(c => c.Owner == owner);
+        if (i >= 0)
+        {
+            carves[i] = (owner, obstacle);
+            Recut(obstacle);
+            return;
+        }
+        carves.Add((owner, obstacle));
+        if (Mesh != null) Replace(Mesh.Carved(obstacle), obstacle);
+    }
+
+    /// <summary>Gives back the ground <paramref name="owner"/>'s cut took.</summary>
+    public void Uncarve(object owner)
+    {
+        if (carves.RemoveAll(c => c.Owner == owner) > 0) Recut(null);
+    }
+
+    void Recut(NavObstacle? cut)
+    {
+        var mesh = levelMesh;
+        if (mesh == null) return;
+        foreach (var (_, obstacle) in carves) mesh = mesh.Carved(obstacle);
+        Replace(mesh, cut);
+    }
+
+    void Replace(NavMesh mesh, NavObstacle? cut)
+    {
+        if (mesh == Mesh) return;
+        Mesh = mesh;
+        for (int i = 0; i < agents.Count; i++)
+            if (agents[i] is { } a) a.MeshCarved(cut);
     }
 
     internal void Register(NavMeshAgent a)

@@ -15,6 +15,16 @@ public class ControlTableTests
     }
 
     [Fact]
+    public void No_two_actions_and_no_movement_key_share_a_key()
+    {
+        var keys = ControlMap.Held.Concat(ControlMap.CraftHeld)
+            .Append(ControlMap.Pause).Append(ControlMap.Map).Append(ControlMap.FullScreen).Append(ControlMap.Overlay)
+            .Select(b => b.Key).ToArray();
+        Assert.Equal(keys.Length, keys.Distinct().Count());
+        Assert.Empty(keys.Intersect([Raylib_cs.KeyboardKey.W, Raylib_cs.KeyboardKey.A, Raylib_cs.KeyboardKey.S, Raylib_cs.KeyboardKey.D]));
+    }
+
+    [Fact]
     public void Every_held_control_has_its_own_key_and_pad_button()
     {
         Assert.Equal(ControlMap.Held.Length, ControlMap.Held.Select(b => b.Key).Distinct().Count());

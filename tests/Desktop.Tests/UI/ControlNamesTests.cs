@@ -72,7 +72,7 @@ public class ControlNamesTests
     public void Every_name_the_window_presses_is_a_pressable_control_of_the_built_scene()
     {
         var problems = new List<string>();
-        var pressed = ControlMap.Held.Select(b => b.Control!)
+        var pressed = ControlMap.Held.Concat(ControlMap.CraftHeld).Select(b => b.Control!)
             .Append(ControlMap.Pause.Control!).Append(ControlMap.Map.Control!)
             .Append(PauseScreen.Resume).Append(ControlNames.MapExit);
         foreach (var name in pressed)

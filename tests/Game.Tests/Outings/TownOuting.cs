@@ -7,10 +7,11 @@ namespace Minagiri.Tests.Outings;
 /// <summary>An adventure outing in the real scene, entered from the front menu as a player would: the stage button twice (school, pool, town), then game start.</summary>
 public sealed class TownOuting : IDisposable
 {
-    public TownOuting()
+    public TownOuting() : this(new MemoryKeyValueStore()) { }
+
+    TownOuting(IKeyValueStore store)
     {
         const int seed = 3;
-        var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         Game = HeadlessGame.Start(store, seed);
         Game.Click(ControlNames.stageselect);
@@ -19,6 +20,9 @@ public sealed class TownOuting : IDisposable
         Game.Step();
         if (Director.gamestance != 2) throw new InvalidOperationException("the game-start control did not open the town");
     }
+
+    /// <summary>An outing on <paramref name="store"/>, as a later run of the game on the same record.</summary>
+    public static TownOuting On(IKeyValueStore store) => new(store);
 
     public HeadlessGame Game { get; }
     public camera Director => Game.Director;

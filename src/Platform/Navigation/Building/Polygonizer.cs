@@ -72,7 +72,7 @@ internal sealed class Polygonizer
     }
 
     /// <summary>A portal's ends stand halfway between its two polygons' planes (they differ by at most a step).</summary>
-    static void SetPortalHeights(NavPolygon[] polygons, NavPortal[] portals)
+    internal static void SetPortalHeights(NavPolygon[] polygons, NavPortal[] portals)
     {
         for (int r = 0; r < polygons.Length; r++)
         {
