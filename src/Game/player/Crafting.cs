@@ -2,6 +2,9 @@ using Minagiri.Platform.UI;
 using Minagiri.Platform;
 using Minagiri.Progress;
 
+// The leader has a handler named joy(), which hides the item record's type inside the class.
+using WorldItem = Minagiri.joy;
+
 namespace Minagiri;
 
 // Craft mode: the leader becomes an unseen, weightless carrier steered with the stick while the held
@@ -71,7 +74,7 @@ public partial class player
         // A piece that was placed and then returned has lost its slot; it takes a free one like a new piece.
         if (!saved && SavedLayout.FirstFree(store) is { } free)
             SavedLayout.Write(store, free, item.name, ix, pose.position, pose.eulerAngles);
-        if (piece != null) piece.lv = joy.Placed;
+        if (piece != null) piece.lv = WorldItem.Placed;
         Release(ReleasePath.CraftPlacement);
         piece?.StandInTheWay();
     }

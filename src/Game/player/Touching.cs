@@ -1,5 +1,8 @@
 using Minagiri.Platform;
 
+// The leader has a handler named joy(), which hides the item record's type inside the class.
+using WorldItem = Minagiri.joy;
+
 namespace Minagiri;
 
 // What the leader's body touches: an item on offer (its panel, and the item button when the leader is
@@ -34,7 +37,7 @@ public partial class player
             root.LookAt(tr.position);
         }
         if (GetItem.GetComponent<joy>() is not { } item) return;
-        ItemBt.SetActive(ClashLv >= item.lv || item.lv == joy.Placed);
+        ItemBt.SetActive(ClashLv >= item.lv || item.lv == WorldItem.Placed);
         ca.ItemInfo.SetActive(true);
         ItemInfomartion();
         // A vest on offer shows its own protection and durability.
