@@ -59,7 +59,7 @@ sealed class CharacterDrawer : IDisposable
             ref readonly var p = ref built[i];
             var color = p.Color;
             if (fade) color.W = -SeeThrough.Kept;
-            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, color.W is >= 0f and < 0.999f, p.World, color);
+            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Rimmed, color.W is >= 0f and < 0.999f, p.World, color);
         }
     }
 
