@@ -169,6 +169,15 @@ sealed class LitShader : IDisposable
             float rz = cos(q.y * 2.3 - time * 1.2) + 0.6 * cos(q.x * 2.7 + time * 0.8 - q.y);
             n = normalize(n + vec3(rx, 0.0, rz) * 0.09);
         #endif
+        #if MODE == 0
+            // Ground and floors in cells of a quarter metre, each a shade lighter or darker: paving, tiles,
+            // turf and tarmac read as laid surfaces rather than one flat paint. Taken just under the surface
+            // so a floor lying on a cell boundary does not flicker between two cells.
+            vec2 cell = floor((fragPosition.xz - n.xz * 0.01) * 4.0);
+            float shade = fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453);
+            // Faded out with distance, where the cells would shrink under a pixel and shimmer.
+            base *= 1.0 + (shade - 0.5) * 0.07 * step(0.7, n.y) * (1.0 - smoothstep(6.0, 22.0, d));
+        #endif
             float diffuse = max(dot(n, toLight), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 colour = base * (ambient + lightColor * diffuse);
