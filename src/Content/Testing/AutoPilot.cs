@@ -31,9 +31,6 @@ public sealed class AutoPilot : Behaviour
     Vector3 lastPosition;
     TownTour? tour;
 
-    /// <summary>Names of the controls that confirm a result screen, tried in order.</summary>
-    public static readonly string[] ResultControls = { ControlNames.WinOk, "WinOkBt", "OK" };
-
     public static GameObject Create(Scene scene, bool townTour = false)
     {
         var o = scene.Build("AutoPilot");
