@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -85,7 +86,7 @@ static class TownCache
         {
             w.Write(p.Name); w.Write(p.Node); w.Write((byte)p.Kind);
             Write(w, p.Position); Write(w, p.Rotation); Write(w, p.Size); Write(w, p.Color);
-            w.Write((byte)p.Layer); w.Write(p.Walkable); w.Write((byte)p.Body); w.Write(p.Visible);
+            w.Write((byte)p.Layer); w.Write(p.Walkable); w.Write((byte)p.Body); w.Write(p.Visible); w.Write((byte)p.Mesh);
         }
         var places = town.Places;
         w.Write(places.Points.Count);
@@ -122,7 +123,7 @@ static class TownCache
         var parts = new TownPart[r.ReadInt32()];
         for (int i = 0; i < parts.Length; i++)
             parts[i] = new TownPart(r.ReadString(), r.ReadInt32(), (PartKind)r.ReadByte(), Vec3(r), Quat(r), Vec3(r), Vec4(r),
-                r.ReadByte(), r.ReadBoolean(), (PartBody)r.ReadByte(), r.ReadBoolean());
+                r.ReadByte(), r.ReadBoolean(), (PartBody)r.ReadByte(), r.ReadBoolean(), (MeshKind)r.ReadByte());
         var points = new PlacePoint[r.ReadInt32()];
         for (int i = 0; i < points.Length; i++)
         {

@@ -30,7 +30,7 @@ public static class TownDressing
                 if (!materials.TryGetValue((p.Color, shader), out var material))
                     materials[(p.Color, shader)] = material = new Material(shader, new Color(p.Color.X, p.Color.Y, p.Color.Z, p.Color.W), p.Name);
                 var r = o.AddComponent<MeshRenderer>();
-                r.mesh = MeshKind.Cube;
+                r.mesh = p.Mesh;
                 r.sharedMaterial = material;
                 r.castsBlobShadow = false;
             }

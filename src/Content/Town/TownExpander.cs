@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 using Minagiri.Content.Town.Data;
 
 namespace Minagiri.Content.Town;
@@ -75,7 +76,9 @@ sealed partial class TownExpander
             size = new Vector3(x1 - x0, y1 - y0, z1 - z0);
         }
         var turn = b.Yaw == 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, b.Yaw * (MathF.PI / 180f));
-        Emit(b.Name ?? b.Kind, node, frame, style, centre, size, turn);
+        if (!PartShapes.TryGet(b.Shape ?? "box", out var shape))
+            throw Error(b, $"unknown shape '{b.Shape}' (known: {string.Join(", ", PartShapes.Names)})");
+        Emit(b.Name ?? b.Kind, node, frame, style, centre, shape.Size(size), turn * shape.Turn, shape.Mesh);
     }
 
     void ExpandGroup(GroupData g, int node, Frame frame, int depth)
@@ -112,10 +115,10 @@ sealed partial class TownExpander
         return nodes.Count - 1;
     }
 
-    void Emit(string name, int node, Frame frame, PartStyle style, Vector3 centre, Vector3 size, Quaternion turn)
+    void Emit(string name, int node, Frame frame, PartStyle style, Vector3 centre, Vector3 size, Quaternion turn, MeshKind mesh = MeshKind.Cube)
     {
         parts.Add(new TownPart(name, node, style.Kind, frame.Apply(centre), Quaternion.Normalize(frame.Rotation * turn), size,
-            style.Color, style.Layer, style.Walkable, style.Body, style.Visible));
+            style.Color, style.Layer, style.Walkable, style.Body, style.Visible, mesh));
     }
 
     /// <summary>Axis-aligned box (in the frame) from its corner ranges.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 
 namespace Minagiri.Content.Town;
 
@@ -28,7 +29,8 @@ public sealed record TownPart(
     int Layer,
     bool Walkable,
     PartBody Body,
-    bool Visible)
+    bool Visible,
+    MeshKind Mesh = MeshKind.Cube)
 {
     /// <summary>World y of the box's highest point (the walking surface of a level floor).</summary>
     public float Top

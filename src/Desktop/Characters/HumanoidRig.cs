@@ -40,7 +40,7 @@ static partial class HumanoidRig
             Emit.Defs(output, HeadTable.JonsonHead, headFrame, palette);
         else
         {
-            Emit.Defs(output, HeadTable.Eyes, headFrame, palette);
+            Emit.Defs(output, HeadTable.Face, headFrame, palette);
             Emit.Defs(output, HeadTable.Hair(look.Hair, look.IsGirl), headFrame, palette);
         }
         if (ghost) Emit.Def(output, HeadTable.GhostBand, headFrame, palette);
@@ -121,13 +121,21 @@ static partial class HumanoidRig
             int u = side == 0 ? (int)J.UpperArmL : (int)J.UpperArmR;
             Limb(o, j[u], b.UpperArmLength, b.UpperArmWidth, 1f, p[s.UpperArm]);
             Limb(o, j[u + 1], b.ForearmLength, b.ForearmWidth, 0.5f, p[s.Forearm]);
-            Emit.Aligned(o, ShapeKind.Sphere, j[u + 2], new Vector3(0f, -b.HandSize * 0.45f, 0f), new Vector3(b.HandSize), p[Paint.Skin]);
+            Hand(o, j[u + 2], b.HandSize, p[Paint.Skin]);
             if (!s.HasLegs) continue;
             int t = side == 0 ? (int)J.ThighL : (int)J.ThighR;
             Limb(o, j[t], b.ThighLength, b.ThighWidth, 1f, p[s.Thigh]);
             Limb(o, j[t + 1], b.ShinLength, b.ShinWidth, 0.5f, p[s.Shin]);
             Emit.Aligned(o, ShapeKind.Box, j[t + 2], new Vector3(0f, b.FootSize.Y * 0.5f - b.AnkleHeight, b.FootSize.Z * 0.2f), b.FootSize, p[s.Foot]);
         }
+    }
+
+    /// <summary>A palm flattened across the arm's swing and a thumb in front of it, so a fist or a grip
+    /// has a shape rather than a ball on the wrist.</summary>
+    static void Hand(PartBuffer o, in Matrix4x4 wrist, float size, Vector4 skin)
+    {
+        Emit.Aligned(o, ShapeKind.Sphere, wrist, new Vector3(0f, -size * 0.5f, 0f), new Vector3(size * 0.72f, size * 1.2f, size), skin);
+        Emit.Aligned(o, ShapeKind.Capsule, wrist, new Vector3(0f, -size * 0.32f, size * 0.42f), new Vector3(size * 0.36f, size * 0.72f, size * 0.36f), skin);
     }
 
     static void Limb(PartBuffer o, in Matrix4x4 joint, float length, float width, float overlap, Vector4 color) =>

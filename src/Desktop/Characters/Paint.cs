@@ -8,7 +8,7 @@ enum Paint : byte
 {
     Skin, Hair, Tint, TintDark, TintLight,
     White, Shirt, Navy, Charcoal, Grey, Black, Red, Gold,
-    Shoe, Eye, Steel, Wood, Olive, Mop, Robe, Ivory, Glass, Lamp,
+    Shoe, Eye, Mouth, Steel, Wood, Olive, Mop, Robe, Ivory, Glass, Lamp,
     Coat, CoatDark, CoatLight,
     Count,
 }
@@ -50,6 +50,7 @@ ref struct Palette
         new(1.00f, 0.80f, 0.15f),   // Gold
         new(0.25f, 0.17f, 0.12f),   // Shoe
         new(0.10f, 0.08f, 0.10f),   // Eye
+        new(0.62f, 0.26f, 0.28f),   // Mouth
         new(0.80f, 0.83f, 0.88f),   // Steel
         new(0.55f, 0.38f, 0.20f),   // Wood
         new(0.33f, 0.38f, 0.20f),   // Olive

@@ -59,9 +59,20 @@ sealed class CharacterDrawer : IDisposable
             ref readonly var p = ref built[i];
             var color = p.Color;
             if (fade) color.W = -SeeThrough.Kept;
-            batches.Add(Looks.ToMesh(p.Shape), detail, ShadeMode.Standard, color.W is >= 0f and < 0.999f, p.World, color);
+            batches.Add(Looks.ToMesh(p.Shape), IsSmall(p.World) ? Coarser(detail) : detail, ShadeMode.Rimmed, color.W is >= 0f and < 0.999f, p.World, color);
         }
     }
+
+    // Eyes, thumbs and locks of fringe span a few pixels even on a body drawn in full: one level cruder
+    // reads the same and spares most of their vertices.
+    const float SmallPartSquared = 0.1f * 0.1f;
+
+    static bool IsSmall(in Matrix4x4 m) =>
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 < SmallPartSquared
+        && m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23 < SmallPartSquared
+        && m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33 < SmallPartSquared;
+
+    static Detail Coarser(Detail d) => d == Detail.Far ? d : d - 1;
 
     /// <summary>The far crowd's quads, among the solid things: after the batches' solid pass, before the see-through.</summary>
     public void DrawPictures(in FrameLighting lighting) => impostors.Draw(lighting);

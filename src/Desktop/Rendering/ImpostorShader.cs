@@ -42,7 +42,7 @@ sealed class ImpostorShader : IDisposable
         }
         """;
 
-    // The lit shader's standard shading, on the atlases' colour and normal.
+    // The lit shader's rimmed shading, on the atlases' colour and normal.
     const string QuadFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -89,6 +89,9 @@ sealed class ImpostorShader : IDisposable
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 colour = base * (ambient + lightColor * diffuse);
+            // The near bodies' rim, from the baked normal's turn away from the picture's camera.
+            float rim = 1.0 - max(e.z, 0.0);
+            colour = mix(colour, base * 0.9 + 0.3, rim * rim * rim * 0.7);
             float rise = clamp(fromEye.y / max(d, 1e-6), 0.0, 1.0);
             float up = 1.0 - sqrt(1.0 - rise) * (1.0 + rise * (-0.1350398 + rise * (0.0472758 - 0.0119234 * rise)));
             vec3 haze = mix(fogColor, skyZenith, sqrt(up));

@@ -11,8 +11,11 @@ enum ShadeMode
     Water = 2,
     Unlit = 3,
     Emissive = 4,
+    /// <summary>Standard, with a soft light rim where the surface turns away from the eye: characters, so
+    /// a body stands off a wall or a crowd behind it in its own colours.</summary>
+    Rimmed = 5,
     /// <summary>A soft dark disc on the ground; the colour's alpha sets how dark.</summary>
-    BlobShadow = 5,
+    BlobShadow = 6,
 }
 
 /// <summary>
@@ -33,7 +36,7 @@ sealed class LitShader : IDisposable
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
-        #if MODE == 5
+        #if MODE == 6
         out vec3 fragLocal;
         #endif
         void main()
@@ -55,7 +58,7 @@ sealed class LitShader : IDisposable
             vec4 world = m * vec4(p, 1.0);
             fragPosition = world.xyz;
             fragNormal = n;
-        #if MODE == 5
+        #if MODE == 6
             fragLocal = vertexPosition;
         #endif
             gl_Position = mvp * world;
@@ -72,7 +75,7 @@ sealed class LitShader : IDisposable
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
-        #if MODE == 5
+        #if MODE == 6
         out vec3 fragLocal;
         #endif
         void main()
@@ -90,7 +93,7 @@ sealed class LitShader : IDisposable
         #endif
             fragPosition = (m * vec4(p, 1.0)).xyz;
             fragNormal = n;
-        #if MODE == 5
+        #if MODE == 6
             fragLocal = vertexPosition;
         #endif
             fragColor = colDiffuse;
@@ -103,7 +106,7 @@ sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
-        #if MODE == 5
+        #if MODE == 6
         in vec3 fragLocal;
         #endif
         uniform vec3 lightDir;
@@ -145,7 +148,7 @@ sealed class LitShader : IDisposable
             float edge = clamp((d - fogStart) / max(fogEnd - fogStart, 1e-3), 0.0, 1.0);
             fog = min(fog, 1.0 - edge * edge);
 
-        #if MODE == 5
+        #if MODE == 6
             float r = length(fragLocal.xz) * 2.0;
             float a = fragColor.a * (1.0 - smoothstep(0.35, 1.0, r));
             finalColor = vec4(0.0, 0.0, 0.0, a * fog);
@@ -166,11 +169,26 @@ sealed class LitShader : IDisposable
             float rz = cos(q.y * 2.3 - time * 1.2) + 0.6 * cos(q.x * 2.7 + time * 0.8 - q.y);
             n = normalize(n + vec3(rx, 0.0, rz) * 0.09);
         #endif
+        #if MODE == 0
+            // Ground and floors in cells of a quarter metre, each a shade lighter or darker: paving, tiles,
+            // turf and tarmac read as laid surfaces rather than one flat paint. Taken just under the surface
+            // so a floor lying on a cell boundary does not flicker between two cells.
+            vec2 cell = floor((fragPosition.xz - n.xz * 0.01) * 4.0);
+            float shade = fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453);
+            // Faded out with distance, where the cells would shrink under a pixel and shimmer.
+            base *= 1.0 + (shade - 0.5) * 0.07 * step(0.7, n.y) * (1.0 - smoothstep(6.0, 22.0, d));
+        #endif
             float diffuse = max(dot(n, toLight), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 colour = base * (ambient + lightColor * diffuse);
-        #if MODE == 1 || MODE == 2
+        #if MODE == 1 || MODE == 2 || MODE == 5
             vec3 toEye = -fromEye / max(d, 1e-6);
+        #endif
+        #if MODE == 5
+            float rim = 1.0 - max(dot(n, toEye), 0.0);
+            colour = mix(colour, base * 0.9 + 0.3, rim * rim * rim * 0.7);
+        #endif
+        #if MODE == 1 || MODE == 2
             vec3 halfway = normalize(toLight + toEye);
         #endif
         #if MODE == 1

@@ -260,7 +260,8 @@ public class SceneRendererTests
         var stats = renderer.LastFrame;
         Assert.True(stats.Characters > 60, $"{stats.Characters} characters drawn");
         Assert.True(stats.Particles > 50, $"{stats.Particles} particles drawn");
-        Assert.InRange(stats.DrawCalls, 5, 14);
+        // A few calls per shape and level: the characters' rimmed batches stand apart from the world's.
+        Assert.InRange(stats.DrawCalls, 5, 18);
     }
 
     [Fact]

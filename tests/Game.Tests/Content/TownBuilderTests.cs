@@ -41,6 +41,32 @@ public class TownBuilderTests
         Assert.Equal(town.Nodes.Count, objects.Nodes.Count);
     }
 
+    [Theory]
+    [InlineData("box", MeshKind.Cube)]
+    [InlineData("ball", MeshKind.Sphere)]
+    [InlineData("post", MeshKind.Cylinder)]
+    [InlineData("wheel", MeshKind.Cylinder)]
+    public void A_shaped_box_is_drawn_as_its_shape_filling_the_box_s_ranges(string shape, MeshKind mesh)
+    {
+        var town = TownFixture.Parse($"  - box: {{name: it, kind: decal, shape: {shape}, x: [0, 0.2], y: [0, 0.6], z: [1, 1.6], yaw: 90}}\n");
+        using var engine = new Engine(new EngineOptions { RethrowErrors = true });
+        TownBuilder.Build(engine.Scene, town);
+
+        var it = engine.Scene.Find("it")!;
+        Assert.Equal(mesh, it.GetComponent<MeshRenderer>()!.mesh);
+        // The unit mesh's extent along each world axis, once turned: a wheel's axle lies across the
+        // box's x (turned by the yaw to world z), its round face upright.
+        var m = Matrix4x4.CreateScale(it.transform.localScale) * Matrix4x4.CreateFromQuaternion(it.transform.rotation);
+        var extent = new Vector3(
+            MathF.Abs(m.M11) + MathF.Abs(m.M21) + MathF.Abs(m.M31),
+            MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32),
+            MathF.Abs(m.M13) + MathF.Abs(m.M23) + MathF.Abs(m.M33));
+        Assert.Equal(0.6f, extent.X, 3);
+        Assert.Equal(0.6f, extent.Y, 3);
+        Assert.Equal(0.2f, extent.Z, 3);
+        Assert.Equal(new Vector3(0.1f, 0.3f, 1.3f), it.transform.position);
+    }
+
     [Fact]
     public void The_game_scene_stands_the_town_with_every_stage_root_and_building_part_active_and_names_the_field_layer()
     {

@@ -40,6 +40,8 @@ public sealed class BoxData : Located
     public float[]? At { get; set; }
     public float[]? Size { get; set; }
     public float Yaw { get; set; }
+    /// <summary>What is drawn filling the box: box (the default), ball, post or wheel; see <see cref="PartShapes"/>.</summary>
+    public string? Shape { get; set; }
     public string? Color { get; set; }
     public string? Layer { get; set; }
     public bool? Walk { get; set; }
