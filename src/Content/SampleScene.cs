@@ -47,6 +47,7 @@ public static class SampleScene
         HudMenuButtons.Build(director.Canvas00!.transform, director);
         WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
+        scene.Add(TutorialPromptBox.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
         var result = BattleHudResult.Build(scene, director);
         ResultDeclutter.Attach(result, director);
