@@ -46,6 +46,12 @@ public partial class camera
     {
         int step = Store.GetInt(Tutorial.play, 0);
         if (step < TutorialSteps.GameStartLesson || step > 403) Store.SetInt(Tutorial.play, ++step);
+        if (step == TutorialSteps.TourFinished)
+        {
+            // The last hint has no lesson after it to take its prompt down.
+            Hide(TurtoBox);
+            Hide(tapp);
+        }
         if (step != TutorialSteps.PowerUpScreenLesson) return;
         Store.SetInt(Tutorial.play, TutorialSteps.StageLesson);
         CharaSettingExit();
