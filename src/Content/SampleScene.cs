@@ -47,7 +47,6 @@ public static class SampleScene
         HudMenuButtons.Build(director.Canvas00!.transform, director);
         WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
-        scene.Add(TutorialPromptBox.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
         var result = BattleHudResult.Build(scene, director);
         ResultDeclutter.Attach(result, director);
@@ -58,6 +57,7 @@ public static class SampleScene
         var jonsonEntry = GameStartButtons.Build(director.Canvas1!.transform, director);
         director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);
         scene.Add(jonsonEntry);
+        TutorialPromptBox.Build(scene, director.Canvas1.transform, director.Canvas0!.transform, director);
         scene.Add(main);
     }
 

@@ -5,24 +5,22 @@ using Minagiri.Platform.UI;
 namespace Minagiri.Content.Ui;
 
 /// <summary>
-/// The tutorial's prompts over every other screen: the menu's prompt box (its text and its "next"
-/// control) with its pointing hand, and the battle's prompt line with its own hand. All start hidden;
-/// the director's lessons show them.
+/// The tutorial's prompts: the menu's prompt box (its text and its "next" control) with its pointing
+/// hand on top of the front menu, and the battle's prompt line with its own hand on top of the battle's
+/// controls, so each goes with its screen. All start hidden; the director's lessons show them.
 /// </summary>
 public static class TutorialPromptBox
 {
-    const int SortingOrder = 15;
     static readonly Vector2 BoxSize = new(1180f, 230f), BattleSize = new(1180f, 170f), NextSize = new(180f, 72f);
 
-    internal static GameObject Build(Scene scene, camera director)
+    /// <summary>Builds the prompts as the last children of the menu's and the battle's canvases, drawn over their controls.</summary>
+    internal static void Build(Scene scene, Transform menu, Transform battle, camera director)
     {
-        var canvas = UiFactory.Canvas(scene, "TutorialCanvas", SortingOrder);
-        var root = canvas.transform;
-        MenuBox(root, director);
-        BattleLine(root, director);
-        director.tapp = PointingHand.Build(root, "tapp", swipe: 140f);
-        director.musoutapp = PointingHand.Build(root, "musoutapp", swipe: 200f);
-        return canvas.gameObject;
+        MenuBox(menu, director);
+        director.tapp = PointingHand.Build(menu, "tapp", swipe: 140f);
+        BattleLine(battle, director);
+        director.musoutapp = PointingHand.Build(battle, "musoutapp", swipe: 200f);
+        foreach (var built in new[] { director.TurtoBox!, director.tapp, director.MusouTurto!, director.musoutapp }) scene.Add(built);
     }
 
     /// <summary>The box stands on the screen's upper place until a lesson moves it.</summary>

@@ -6,11 +6,9 @@ namespace Minagiri;
 // tutorial step and writes the next one; the menu's lessons put up its prompt from the next frame.
 public partial class camera
 {
-    const int DifficultyButtonLesson = 404;
-
     /// <summary>Stage chosen during the stage lesson: the difficulty lesson follows.</summary>
     void DifficultyLessonPrompt() => Store.SetInt(Tutorial.play, DifficultyLesson);
 
     /// <summary>Difficulty button pressed during its lesson: the choice lesson follows.</summary>
-    void DifficultyBarLesson() => Store.SetInt(Tutorial.play, DifficultyButtonLesson);
+    void DifficultyBarLesson() => Store.SetInt(Tutorial.play, TutorialSteps.DifficultyButtonLesson);
 }

@@ -25,8 +25,11 @@ public partial class camera
             Store.SetInt(Settings.Easy, Easy);
         }
         ShowLesson(lesson, TurtoBox, TurtoText, tapp);
-        if (lesson.PromptShown) PlaceBox(lesson.Box);
         if (lesson.Then != 0) Store.SetInt(Tutorial.play, lesson.Then);
+        if (!lesson.PromptShown) return;
+        PlaceBox(lesson.Box);
+        // A page that only a control of the menu turns on offers no "next".
+        BattleUi.Show(TurtoADDBt, TutorialSteps.NextTurnsPage(step));
     }
 
     /// <summary>The in-battle lessons, each frame of the tutorial battle while they are on.</summary>
@@ -45,7 +48,7 @@ public partial class camera
     public void TurtoADD()
     {
         int step = Store.GetInt(Tutorial.play, 0);
-        if (step < TutorialSteps.GameStartLesson || step > 403) Store.SetInt(Tutorial.play, ++step);
+        if (step != TutorialSteps.PowerUpScreenLesson && TutorialSteps.NextTurnsPage(step)) Store.SetInt(Tutorial.play, ++step);
         if (step == TutorialSteps.TourFinished)
         {
             // The last hint has no lesson after it to take its prompt down.

@@ -32,9 +32,9 @@ public readonly record struct Lesson(int Step, LessonPlace Place, LessonBox Box,
 public static class TutorialSteps
 {
     public const int WelcomeLesson = 1, CarouselLesson = 2, GameStartLesson = 3;
-    public const int LookLesson = 301, LastBattleLesson = 307, TutorialBattleLastStep = 333;
+    public const int LookLesson = 301, LiftLesson = 304, PutDownLesson = 305, LastBattleLesson = 307, TutorialBattleLastStep = 333;
     public const int PowerUpLesson = 400, PowerUpScreenLesson = 401, StageLesson = 402;
-    public const int LastMenuLesson = 405, MenuLessonsEnd = 406, SettingsHintPending = 444;
+    public const int DifficultyLesson = 403, DifficultyButtonLesson = 404, LastMenuLesson = 405, MenuLessonsEnd = 406, SettingsHintPending = 444;
     public const int SettingsHintLesson = 445, TourFinished = 446;
 
     /// <summary>The difficulty the menu lessons set once the tutorial battle is behind the player (EASY).</summary>
@@ -55,9 +55,9 @@ public static class TutorialSteps
             "矢印ボタンを動かしてキャラを移動"),
         new(303, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.Resting, LessonAnchor.Attack,
             "Actionで攻撃、Musouは無敵状態で連続技をします\n無双はMUSOUゲージが満タンになると発動できます"),
-        new(304, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.Hidden, LessonAnchor.None,
+        new(LiftLesson, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.Hidden, LessonAnchor.None,
             "次に物をつかむ動作をします、教室内の机まで行って\n水色のGetボタンを押してみましょう"),
-        new(305, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.Resting, LessonAnchor.Attack,
+        new(PutDownLesson, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.Resting, LessonAnchor.Attack,
             "Actionで掴んだ物を投げる、Putで置くことができます"),
         new(306, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.Resting, LessonAnchor.Attack,
             "無双の各ステージには親衛隊長が存在して全ての敵の親衛隊長を倒すと勝利、味方の親衛隊長が全て倒されると敗北します、廊下にいる敵の親衛隊長を倒しましょう"),
@@ -70,9 +70,9 @@ public static class TutorialSteps
             "ここで好きなキャラのステータスを強化出来ます、各項目の右側の＋を押すとEXPを消費する代わりにそのステータスを強化できます"),
         new(StageLesson, LessonPlace.Menu, LessonBox.Lower, LessonHand.Resting, LessonAnchor.StageSelect,
             "ここで好きなステージを選びます、３種類の無双ステージとアドベンチャーモードで遊べます"),
-        new(403, LessonPlace.Menu, LessonBox.Upper, LessonHand.Resting, LessonAnchor.DifficultyBar,
+        new(DifficultyLesson, LessonPlace.Menu, LessonBox.Upper, LessonHand.Resting, LessonAnchor.DifficultyBar,
             "ここで難易度の調整ができます、難易度が高いと獲得できるEXPも上がります"),
-        new(404, LessonPlace.Menu, LessonBox.Upper, LessonHand.Resting, LessonAnchor.DifficultyBar,
+        new(DifficultyButtonLesson, LessonPlace.Menu, LessonBox.Upper, LessonHand.Resting, LessonAnchor.DifficultyBar,
             "難易度EXTREMEをクリアすることが目標です、難易度バーを横にスクロール後決定するのを忘れないでください、まずはEASYにします"),
         new(LastMenuLesson, LessonPlace.Menu, LessonBox.Lower, LessonHand.Resting, LessonAnchor.NextControl,
             "アドベンチャーモードでGoldを稼いで強い装備を買って無双モードに挑むことをお勧めします\nそれでは良いスクールライフを！"),
@@ -80,6 +80,9 @@ public static class TutorialSteps
         new(SettingsHintLesson, LessonPlace.Menu, LessonBox.Lower, LessonHand.Resting, LessonAnchor.Settings,
             "モバイルの発熱が気になる時はセッティングから解像度やFPSを下げましょう"),
     ];
+
+    /// <summary>Whether the prompt's "next" control moves <paramref name="step"/> on: the welcome pages, the power-up page and the last pages.</summary>
+    public static bool NextTurnsPage(int step) => step < GameStartLesson || step > DifficultyLesson || step == PowerUpScreenLesson;
 
     /// <summary>The lesson of <paramref name="step"/> shown in <paramref name="place"/>, if there is one.</summary>
     public static bool TryFind(int step, LessonPlace place, out Lesson lesson)
