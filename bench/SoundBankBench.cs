@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using Minagiri.Platform;
 
 namespace Minagiri.Bench;
@@ -12,11 +13,11 @@ public sealed class SoundBankBench : IBenchmark
     public void Run(BenchContext context)
     {
         int runs = context.Quick ? 3 : 9;
-        double all = BenchContext.MedianMillis(1, runs, () => new SoundBank().GenerateAll());
+        double all = BenchContext.MedianMillis(1, runs, () => new SoundBank(GameSounds.All).GenerateAll());
         context.Report.Figure("sounds.bank", all, "ms", all / LimitMs, "of the 300 ms limit");
         double serial = BenchContext.MedianMillis(1, runs, () =>
         {
-            foreach (var clip in new SoundBank().Clips) _ = clip.Data.Length;
+            foreach (var clip in new SoundBank(GameSounds.All).Clips) _ = clip.Data.Length;
         });
         context.Report.Figure("sounds.bank.one-core", serial, "ms", serial / LimitMs, "of the 300 ms limit");
     }

@@ -26,8 +26,8 @@ public sealed class TownAdventureBench : IBenchmark
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, 446);
         using var game = HeadlessGame.Start(store, seed: 12);
-        for (int i = 0; i < TownPresses; i++) game.Click("stageselect");
-        game.Click("gamestrat");
+        for (int i = 0; i < TownPresses; i++) game.Click(ControlNames.stageselect);
+        game.Click(ControlNames.gamestrat);
         game.Step();
         var d = game.Director;
         if (d.gamestance != 2) throw new InvalidOperationException($"the game-start control opened mode {d.gamestance}, not the town");

@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using Minagiri.Platform;
 
 namespace Minagiri;
@@ -28,7 +29,7 @@ internal static class DirectorSounds
     static AudioSource Source(GameObject main, string clip)
     {
         var source = main.Scene.Build(clip, main.transform).AddComponent<AudioSource>();
-        source.clip = SoundBank.Shared[clip];
+        source.clip = GameSounds.Bank[clip];
         return source;
     }
 

@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using Minagiri.Platform;
 using Minagiri.Platform.Ads;
 using Minagiri.Platform.UI;
@@ -23,7 +24,7 @@ public static class GameBoot
         engine.AddSystem(adNetwork ?? new HouseAdNetwork(engine.Time, HouseAdverts.All));
         NavigationSystem.Of(engine);
         AnimationSystem.Of(engine);
-        AudioSystem.Of(engine);
+        AudioSystem.Of(engine).Sounds = GameSounds.Bank;
         engine.Scenes.Register(MainScene, SampleScene.Build);
         return engine;
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Minagiri.Platform;
 using Minagiri.Content.Soldiers;
 using Minagiri.Content.Stages;
 using Minagiri.Content.Town;
+using Minagiri.Platform;
 
 namespace Minagiri;
 
@@ -28,6 +28,7 @@ public static class SampleScene
         TownWiring.Wire(director, TownLoader.Shipped, town);
         SoldierTemplates.Fill(director);
         StageWiring.Build(scene, director, town);
+        Shopkeepers.Build(scene, TownLoader.Shipped);
         DirectorSounds.Build(main, director);
 
         var sun = scene.Build("directional");
@@ -47,6 +48,7 @@ public static class SampleScene
         HudMenuButtons.Build(director.Canvas00!.transform, director);
         WebPages(director, GameSettings.Shipped.WebLinks);
         scene.Add(AnnouncementBox.Build(scene, director));
+        scene.Add(ShopPanel.Build(scene, director));
         scene.Add(BattleInfoHud.Build(director.Canvas0!.transform, director));
         var result = BattleHudResult.Build(scene, director);
         ResultDeclutter.Attach(result, director);

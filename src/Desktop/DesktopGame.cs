@@ -56,7 +56,7 @@ public static class DesktopGame
         });
         // The window steps physics on a few worker threads; tests stay single-threaded so runs replay exactly.
         PhysicsSystem.Of(engine).MultiThreaded = true;
-        AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, SoundBank.Shared);
+        AudioSystem.Of(engine).Backend = RaylibAudioBackend.Create(engine.Log, AudioSystem.Of(engine).Sounds);
         var layers = DesktopLayers.Create(engine);
         if (options.Demo)
         {

@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
@@ -14,11 +15,11 @@ public static class EffectTemplates
     {
         var o = scene.Build("bakuhatu");
         var blast = o.AddComponent<ParticleSystem>();
-        blast.kind = ParticleKind.Explosion;
+        blast.Effect = ParticleEffects.Explosion;
         var smoke = scene.Build("smoke", o.transform).AddComponent<ParticleSystem>();
-        smoke.kind = ParticleKind.Smoke;
+        smoke.Effect = ParticleEffects.Smoke;
         var sound = o.AddComponent<AudioSource>();
-        sound.clip = SoundBank.Shared["explosion"];
+        sound.clip = GameSounds.Bank["explosion"];
         sound.playOnAwake = true;
         return o;
     });
@@ -38,8 +39,8 @@ public static class EffectTemplates
     {
         var o = scene.Build("CarkFire", parent);
         o.transform.localPosition = at;
-        o.AddComponent<ParticleSystem>().kind = ParticleKind.Fire;
-        scene.Build("smoke", o.transform).AddComponent<ParticleSystem>().kind = ParticleKind.Smoke;
+        o.AddComponent<ParticleSystem>().Effect = ParticleEffects.Fire;
+        scene.Build("smoke", o.transform).AddComponent<ParticleSystem>().Effect = ParticleEffects.Smoke;
         o.SetActive(false);
         return o;
     }

@@ -1,3 +1,5 @@
+using Minagiri.Content.Effects;
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
@@ -216,26 +218,26 @@ public static class LeaderPrefab
     {
         var hit = scene.Build("hit", root.transform);
         hit.transform.localPosition = new Vector3(0f, 1.2f, 0.4f);
-        p.hit = Particles(hit, ParticleKind.HitSpark);
-        hit.AddComponent<AudioSource>().clip = SoundBank.Shared["hit"];
+        p.hit = Particles(hit, ParticleEffects.HitSpark);
+        hit.AddComponent<AudioSource>().clip = GameSounds.Bank["hit"];
 
         var muzzle = scene.Build("pl", root.transform);
         muzzle.transform.localPosition = new Vector3(0.25f, 1.3f, 0.8f);
-        p.pl = Particles(muzzle, ParticleKind.MuzzleFlash);
+        p.pl = Particles(muzzle, ParticleEffects.MuzzleFlash);
 
         var aura = scene.Build("MusouPl", root.transform);
-        p.MusouPl = Particles(aura, ParticleKind.MusouAura);
+        p.MusouPl = Particles(aura, ParticleEffects.MusouAura);
         p.MusouPl.tint = TeamColour(p.team);
 
         var defeat = scene.Build("yarare", root.transform);
         p.yarare = defeat.AddComponent<AudioSource>();
-        p.yarare.clip = SoundBank.Shared["yarare"];
+        p.yarare.clip = GameSounds.Bank["yarare"];
     }
 
-    static ParticleSystem Particles(GameObject o, ParticleKind kind)
+    static ParticleSystem Particles(GameObject o, ParticleEffect effect)
     {
         var ps = o.AddComponent<ParticleSystem>();
-        ps.kind = kind;
+        ps.Effect = effect;
         ps.playOnAwake = false;
         return ps;
     }

@@ -1,3 +1,5 @@
+using Minagiri.Content.Effects;
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 
@@ -40,7 +42,7 @@ public static class LeaderTemplates
         var fire = scene.Build("fire", root.transform);
         fire.transform.localPosition = new Vector3(0f, FlightHeight, -0.45f);
         fire.transform.localRotation = Rotations.Euler(0f, 180f, 0f);
-        fire.AddComponent<ParticleSystem>().kind = ParticleKind.Fire;
+        fire.AddComponent<ParticleSystem>().Effect = ParticleEffects.Fire;
         fire.SetActive(false);
 
         var missile = root.AddComponent<sikamisile>();
@@ -54,9 +56,9 @@ public static class LeaderTemplates
         var root = scene.Build("Explo");
         root.layer = Layers.KnockDownStrike;
         var fire = root.AddComponent<ParticleSystem>();
-        fire.kind = ParticleKind.Explosion;
+        fire.Effect = ParticleEffects.Explosion;
         var boom = root.AddComponent<AudioSource>();
-        boom.clip = SoundBank.Shared["explosion"];
+        boom.clip = GameSounds.Bank["explosion"];
         boom.playOnAwake = true;
         var body = root.AddComponent<Rigidbody>();
         body.isKinematic = true;
@@ -71,9 +73,9 @@ public static class LeaderTemplates
     static GameObject BuildSpark(Scene scene)
     {
         var root = scene.Build("GunHitEffect");
-        root.AddComponent<ParticleSystem>().kind = ParticleKind.HitSpark;
+        root.AddComponent<ParticleSystem>().Effect = ParticleEffects.HitSpark;
         var sound = root.AddComponent<AudioSource>();
-        sound.clip = SoundBank.Shared["hita"];
+        sound.clip = GameSounds.Bank["hita"];
         sound.playOnAwake = true;
         return root;
     }

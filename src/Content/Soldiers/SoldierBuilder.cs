@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Content.Effects;
 using Minagiri.Platform;
@@ -101,7 +102,7 @@ public static class SoldierBuilder
     static AudioSource Voice(GameObject o, string sound)
     {
         var a = o.AddComponent<AudioSource>();
-        a.clip = SoundBank.Shared[sound];
+        a.clip = GameSounds.Bank[sound];
         return a;
     }
 
@@ -110,10 +111,10 @@ public static class SoldierBuilder
         var hit = scene.Build("hit", parent);
         hit.transform.localPosition = new Vector3(0f, 1.2f, 0.35f);
         var sparks = hit.AddComponent<ParticleSystem>();
-        sparks.kind = ParticleKind.HitSpark;
+        sparks.Effect = ParticleEffects.HitSpark;
         sparks.playOnAwake = false;
         var sound = hit.AddComponent<AudioSource>();
-        sound.clip = SoundBank.Shared["hit"];
+        sound.clip = GameSounds.Bank["hit"];
         return hit;
     }
 
@@ -149,10 +150,10 @@ public static class SoldierBuilder
             var pl = scene.Build("pl", o.transform);
             pl.transform.localPosition = new Vector3(0.2f, 1.35f, 0.7f);
             v.muzzle = pl.AddComponent<ParticleSystem>();
-            v.muzzle.kind = ParticleKind.MuzzleFlash;
+            v.muzzle.Effect = ParticleEffects.MuzzleFlash;
             v.muzzle.playOnAwake = false;
             v.shot = pl.AddComponent<AudioSource>();
-            v.shot.clip = SoundBank.Shared[kind.HeiNo == 7 ? "AKSE" : "HandGunSE"];
+            v.shot.clip = GameSounds.Bank[kind.HeiNo == 7 ? "AKSE" : "HandGunSE"];
         }
 
         anim.On(SoldierController.WeaponOnEvent, v.WeaponOn);

@@ -1,5 +1,3 @@
-using Minagiri.Platform;
-
 namespace Minagiri.Content.Soldiers;
 
 /// <summary>How a kind of fighter is built: its template name, side, number, drawn body, size and the

@@ -33,9 +33,6 @@ public sealed class AutoPilot : Behaviour
     readonly TourGuide guide = new();
     readonly List<joy> items = new();
 
-    /// <summary>Names of the controls that confirm a result screen, tried in order.</summary>
-    public static readonly string[] ResultControls = { ControlNames.WinOk, "WinOkBt", "OK" };
-
     public static GameObject Create(Scene scene, bool townTour = false)
     {
         var o = scene.Build("AutoPilot");

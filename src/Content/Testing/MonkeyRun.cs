@@ -2,6 +2,7 @@ using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
+using Minagiri.Content.Stages;
 using Minagiri.Progress;
 
 namespace Minagiri.Content.Testing;
@@ -34,7 +35,7 @@ public sealed class MonkeyRun
     static readonly int TotalWeight = SumWeights();
 
     readonly int seed;
-    readonly GameRandom random;
+    readonly GameRandom random, visits;
     readonly WatchedGame watch;
     readonly UiSystem ui;
     readonly List<Component> visible = new(64);
@@ -44,10 +45,13 @@ public sealed class MonkeyRun
     readonly Vector2[] at = new Vector2[Fingers];
     int reloads, sliderMoves;
 
-    public MonkeyRun(HeadlessGame game, int seed)
+    /// <param name="visitChance">How often, after an event in the town, the player goes shopping.</param>
+    public MonkeyRun(HeadlessGame game, int seed, float visitChance = DefaultVisitChance)
     {
         this.seed = seed;
+        this.visitChance = visitChance;
         random = new GameRandom(seed);
+        visits = new GameRandom(~seed);
         watch = new WatchedGame(game);
         ui = game.Engine.RequireSystem<UiSystem>();
     }
@@ -69,6 +73,7 @@ public sealed class MonkeyRun
             try
             {
                 Do(act);
+                if (visits.value < visitChance) Visit();
                 RunInvariants.CheckRecord(Game.Store);
             }
             catch (Exception ex)
@@ -180,6 +185,33 @@ public sealed class MonkeyRun
     {
         if (random.value < 0.2f) Game.SetStick(0f, 0f);
         else Game.SetStick(random.Range(-1f, 1f), random.Range(-1f, 1f));
+    }
+
+    const int VisitFrames = 400;
+    public const float DefaultVisitChance = 0.015f;
+    readonly float visitChance;
+
+    /// <summary>
+    /// In the town, a walk up to one of the shopkeepers, as a player goes shopping. Its draws come from a
+    /// stream of their own, so the run's other events stay what the seed made them.
+    /// </summary>
+    void Visit()
+    {
+        var director = Game.Director;
+        var leader = director.targetObj;
+        if (director.gamestance != 2 || leader == null) return;
+        var keepers = Game.FindAll<joy>().Where(Shopkeepers.IsShopkeeper).ToList();
+        if (keepers.Count == 0) return;
+        var keeper = keepers[visits.Range(0, keepers.Count)].transform;
+        for (int n = 0; n < VisitFrames && director.JonsonShop is { activeSelf: false } && Game.Director == director; n++)
+        {
+            var to = keeper.position - leader.transform.position;
+            to.Y = 0f;
+            Game.Engine.Input.keyStick = AutoPilot.StickToward(director, to);
+            watch.Step();
+        }
+        Game.SetStick(0f, 0f);
+        watch.Step();
     }
 
     /// <summary>Taps one of the controls a player could tap right now; a slider among them is dragged instead.</summary>

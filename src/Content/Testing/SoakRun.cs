@@ -14,15 +14,18 @@ public sealed record SoakReport(long Frames, int Reloads, bool Played, long Star
 
 /// <summary>
 /// Plays the game headless for a stretch of game time the way a long session would: on the front menu it
-/// tries GAME START and, where that takes it into play, walks the leader about, turns the camera and taps
-/// the controls on screen; where it does not, it swipes the carousel and works the menus. A fresh scene
-/// load comes every few minutes, as leaving and entering a stage does. Memory is measured after the first
+/// now and then watches the plain video, and tries GAME START and, where that takes it into play, walks
+/// the leader about, turns the camera and taps the controls on screen; where it does not, it swipes the
+/// carousel and works the menus. A fresh scene load comes every few minutes, as leaving and entering a stage does. Memory is measured after the first
 /// load cycle has warmed everything up and again at the end, each time just after a load, so both
 /// measurements see the same scene.
 /// </summary>
 public sealed class SoakRun
 {
     const int BeatFrames = 120, SettleFrames = 60;
+    const float VideoChance = 0.5f;
+    /// <summary>Long enough for a house video to play to its end.</summary>
+    const int VideoFrames = 6 * 60;
 
     readonly GameRandom random;
     readonly WatchedGame watch;
@@ -96,6 +99,14 @@ public sealed class SoakRun
     /// </summary>
     void MenuBeat()
     {
+        // Now and then the player watches the menu's plain video first, and closes it once it has played.
+        if (random.value < VideoChance && ui.Press(ControlNames.WatchAdBt))
+        {
+            watch.Step(VideoFrames);
+            TapSomething();
+            watch.Step();
+            return;
+        }
         var director = watch.Director;
         for (int turns = random.Range(0, 4); turns > 0; turns--) ui.Press(ControlNames.stageselect);
         if (ui.Press(ControlNames.gamestrat))

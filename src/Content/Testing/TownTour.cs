@@ -15,7 +15,6 @@ internal sealed class TownTour
     readonly record struct Stop(int Warp, Vector3 Walk, int Frames);
 
     const int StandFrames = 150, WalkFrames = 150, MapFrames = 150;
-    const string WarpButton = "WarpBt";
 
     static readonly Stop[] Stops =
     [
@@ -54,7 +53,7 @@ internal sealed class TownTour
         {
             case Phase.OpenWarp:
                 engine.Input.keyStick = Vector2.Zero;
-                if (ui.Press(WarpButton)) Next(Phase.PressWarp);
+                if (ui.Press(ControlNames.WarpBt)) Next(Phase.PressWarp);
                 break;
             case Phase.PressWarp:
                 if (ui.Press("Warp" + Stops[stop].Warp)) Next(Phase.Walk);
@@ -82,7 +81,7 @@ internal sealed class TownTour
                 if (ui.Press(ControlNames.MapExit)) Next(Phase.OpenTime);
                 break;
             case Phase.OpenTime:
-                if (ui.Press(WarpButton)) Next(Phase.PressTime);
+                if (ui.Press(ControlNames.WarpBt)) Next(Phase.PressTime);
                 break;
             case Phase.PressTime:
                 if (ui.Press("Warp" + Times[round++ % Times.Length])) Next(Phase.OpenWarp);

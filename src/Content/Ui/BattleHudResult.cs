@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
@@ -71,7 +72,7 @@ public static class BattleHudResult
     static AudioSource Tune(GameObject owner, string clip)
     {
         var source = owner.Scene.Build(clip, owner.transform).AddComponent<AudioSource>();
-        source.clip = SoundBank.Shared[clip];
+        source.clip = GameSounds.Bank[clip];
         source.loop = true;
         source.outputGroup = MixerGroup.BGM;
         return source;

@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Platform.UI;
@@ -154,7 +155,7 @@ public static class LeaderHud
     static AudioSource Sound(Scene scene, camera director, string clip)
     {
         var source = scene.Build(clip, director.transform).AddComponent<AudioSource>();
-        source.clip = SoundBank.Shared[clip];
+        source.clip = GameSounds.Bank[clip];
         return source;
     }
 

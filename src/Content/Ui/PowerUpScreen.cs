@@ -32,7 +32,7 @@ public static class PowerUpScreen
 
     internal static GameObject Build(Transform menu, camera director)
     {
-        var group = UiGrid.Group(menu, "CharaSetting", GridX, GridY, Size);
+        var group = UiGrid.Group(menu, ControlNames.CharaSetting, GridX, GridY, Size);
         var panel = UiFactory.Panel(group.transform, "CharaSettingPanel", new Vector2(0.5f), Vector2.Zero, Size, Screen);
         panel.outlineColor = MenuStyles.Gold.WithAlpha(0.6f);
         var p = panel.transform;

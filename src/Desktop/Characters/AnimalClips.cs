@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using A = Minagiri.Desktop.Characters.AnimalChannel;
-using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Characters;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Characters;
 

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>The fighting clips: the unarmed combo, the weapon swing, throws and grabs, the gun stance and

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>Being hit: the flinch, the knock-down that ends lying on the back, lying there, and getting

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>The quiet poses of school life: sitting, bathing, the graduation bow, cheering and the kiss.</summary>

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>Standing, walking, running, jumping and falling. Gaits key one step and mirror it for the

@@ -1,4 +1,3 @@
-using Minagiri.Platform;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>The humanoid clips by pose. The tables are split by what the poses are for.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using C = Minagiri.Desktop.Characters.HumanChannel;
 using J = Minagiri.Desktop.Characters.HumanJoint;
-using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Characters;
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
-using Minagiri.Platform;
 using Raylib_cs;
 
 namespace Minagiri.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using Minagiri.Desktop.Characters;
-using Minagiri.Platform;
 
 namespace Minagiri.Desktop.Rendering;
 

@@ -1,3 +1,4 @@
+using Minagiri.Content.Effects;
 using System.Numerics;
 using Minagiri.Platform;
 using GameColor = Minagiri.Platform.Color;
@@ -187,7 +188,7 @@ public static class RenderDemo
         Character(scene, "honoka", new Vector3(0f, 0f, 5f), new Vector3(0f, 0f, -1f),
             new CharacterAppearance { role = CharacterRole.Leader, team = 1, number = 4, hairColor = new GameColor(0.8f, 0.3f, 0.3f), heldItem = "katana" },
             CharacterPose.Musou, 0.45f);
-        var aura = Effect(scene, "MusouPl", ParticleKind.MusouAura, new Vector3(0f, 0.05f, 5f), 1.2f);
+        var aura = Effect(scene, "MusouPl", ParticleEffects.MusouAura, new Vector3(0f, 0.05f, 5f), 1.2f);
         aura.tint = new GameColor(1f, 0.85f, 0.8f);
 
         Character(scene, "taichi", new Vector3(-3f, 0f, 3.5f), new Vector3(-0.6f, 0f, 1f),
@@ -196,7 +197,7 @@ public static class RenderDemo
         Character(scene, "aoi", new Vector3(3f, 0f, 3.5f), new Vector3(0.4f, 0f, 1f),
             new CharacterAppearance { role = CharacterRole.Leader, team = 2, number = 3, hairColor = new GameColor(0.3f, 0.3f, 0.9f), heldItem = "AK" },
             CharacterPose.GunFire, 0.3f);
-        Effect(scene, "pl", ParticleKind.MuzzleFlash, new Vector3(3.35f, 1.3f, 4.3f), 0.03f).transform.rotation = Rotations.LookRotation(new Vector3(0.4f, 0f, 1f));
+        Effect(scene, "pl", ParticleEffects.MuzzleFlash, new Vector3(3.35f, 1.3f, 4.3f), 0.03f).transform.rotation = Rotations.LookRotation(new Vector3(0.4f, 0f, 1f));
 
         var bear = new CharacterAppearance { role = CharacterRole.Soldier, team = 3, number = 21 };
         Character(scene, "bear1", new Vector3(-11f, 0f, 14f), new Vector3(1f, 0f, -0.4f), bear, CharacterPose.Walk, 0.2f);
@@ -204,18 +205,18 @@ public static class RenderDemo
 
     static void Effects(Scene scene)
     {
-        Effect(scene, "hit", ParticleKind.HitSpark, new Vector3(-2.4f, 1.2f, 8f), 0.06f);
-        Effect(scene, "hit", ParticleKind.HitSpark, new Vector3(2.1f, 1f, 9.5f), 0.1f);
-        Effect(scene, "hit", ParticleKind.HitSpark, new Vector3(0.6f, 1.3f, 12.5f), 0.04f);
-        Effect(scene, "Explo", ParticleKind.Explosion, new Vector3(-4.5f, 0.6f, 13f), 0.32f);
-        Effect(scene, "dust", ParticleKind.Dust, new Vector3(-4.5f, 0.05f, 13f), 0.3f);
+        Effect(scene, "hit", ParticleEffects.HitSpark, new Vector3(-2.4f, 1.2f, 8f), 0.06f);
+        Effect(scene, "hit", ParticleEffects.HitSpark, new Vector3(2.1f, 1f, 9.5f), 0.1f);
+        Effect(scene, "hit", ParticleEffects.HitSpark, new Vector3(0.6f, 1.3f, 12.5f), 0.04f);
+        Effect(scene, "Explo", ParticleEffects.Explosion, new Vector3(-4.5f, 0.6f, 13f), 0.32f);
+        Effect(scene, "dust", ParticleEffects.Dust, new Vector3(-4.5f, 0.05f, 13f), 0.3f);
         var car = new CharacterAppearance { role = CharacterRole.Soldier, team = 3, number = 24 };
         Character(scene, "car1", new Vector3(9f, 0f, 24f), new Vector3(-1f, 0f, -0.3f), car, CharacterPose.Idle, 0f);
-        Effect(scene, "fire", ParticleKind.Fire, new Vector3(9f, 1.2f, 24f), 1.5f);
-        Effect(scene, "smoke", ParticleKind.Smoke, new Vector3(9f, 1.8f, 24f), 4f);
-        Effect(scene, "KaihukuCircle", ParticleKind.Heal, new Vector3(-11f, 0.05f, 3f), 2f);
+        Effect(scene, "fire", ParticleEffects.Fire, new Vector3(9f, 1.2f, 24f), 1.5f);
+        Effect(scene, "smoke", ParticleEffects.Smoke, new Vector3(9f, 1.8f, 24f), 4f);
+        Effect(scene, "KaihukuCircle", ParticleEffects.Heal, new Vector3(-11f, 0.05f, 3f), 2f);
         Shape(scene, "KaihukuCircle", MeshKind.Cylinder, new Vector3(-11f, 0.02f, 3f), new Vector3(2f, 0.04f, 2f), new GameColor(0.4f, 1f, 0.5f, 0.45f), null, ShaderIds.Emissive);
-        Effect(scene, "splash", ParticleKind.Splash, new Vector3(12f, 0.25f, 16f), 0.35f);
+        Effect(scene, "splash", ParticleEffects.Splash, new Vector3(12f, 0.25f, 16f), 0.35f);
 
         Text(scene, "128", new Vector3(-2.4f, 2.3f, 8f), new GameColor(1f, 0.95f, 0.4f), 0.55f);
         Text(scene, "256", new Vector3(2.1f, 2.1f, 9.5f), new GameColor(1f, 0.95f, 0.4f), 0.55f);
@@ -251,12 +252,12 @@ public static class RenderDemo
         scene.Add(o);
     }
 
-    static ParticleSystem Effect(Scene scene, string name, ParticleKind kind, Vector3 position, float seconds)
+    static ParticleSystem Effect(Scene scene, string name, ParticleEffect effect, Vector3 position, float seconds)
     {
         var o = scene.Build(name);
         o.transform.position = position;
         var p = o.AddComponent<ParticleSystem>();
-        p.kind = kind;
+        p.Effect = effect;
         p.playOnAwake = false;
         scene.Add(o);
         // Caught mid-flight, then left running from there.

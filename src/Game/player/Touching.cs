@@ -25,7 +25,11 @@ public partial class player
         ItemTouchTime = 0;
         GetItem = other;
         var root = other.transform.root;
-        if (Array.IndexOf(JonsonFigures, root.name) >= 0) GetItem = root.gameObject;
+        if (Array.IndexOf(JonsonFigures, root.name) >= 0)
+        {
+            GetItem = root.gameObject;
+            MeetShopkeeper(root.gameObject);
+        }
         if (root.name == Teacher)
         {
             GetItem = root.gameObject;

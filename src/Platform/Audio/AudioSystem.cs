@@ -41,6 +41,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     public AudioMixer Mixer { get; } = new();
 
+    /// <summary>The clips of the game this engine runs, registered at start-up (none until then); the window makes their samples ahead of first play.</summary>
+    public SoundBank Sounds { get; set; } = SoundBank.Empty;
+
     /// <summary>
     /// Where sound goes; headless by default. Giving another one moves every sound that is playing over
     /// to it, at its current place, and releases the old one.

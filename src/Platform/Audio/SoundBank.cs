@@ -1,9 +1,7 @@
-using Minagiri.Platform.Audio;
-
 namespace Minagiri.Platform;
 
 /// <summary>
-/// Every clip of the game by name. Building a bank costs nothing; samples are made on first use of
+/// The clips a game registers, by name. Building a bank costs nothing; samples are made on first use of
 /// each clip (or all at once with <see cref="GenerateAll"/>, which the window does in the background).
 /// </summary>
 public sealed class SoundBank
@@ -11,13 +9,15 @@ public sealed class SoundBank
     readonly Dictionary<string, AudioClip> byName = new(StringComparer.Ordinal);
     readonly List<AudioClip> clips = new();
 
-    /// <summary>The one bank a process needs: the clips never change, so scenes and engines share it.</summary>
-    public static SoundBank Shared { get; } = new();
+    /// <summary>A bank without clips.</summary>
+    public static SoundBank Empty { get; } = new([]);
 
-    public SoundBank()
+    /// <summary>A bank of the game's <paramref name="recipes"/>; two clips of one name are refused.</summary>
+    public SoundBank(IEnumerable<SoundRecipe> recipes)
     {
-        foreach (var r in SoundCatalogue.All)
+        foreach (var r in recipes)
         {
+            if (byName.ContainsKey(r.Name)) throw new ArgumentException($"two sounds are named '{r.Name}'", nameof(recipes));
             var clip = new AudioClip(r.Name, r.Seconds, r.Loop, r.Render);
             byName.Add(r.Name, clip);
             clips.Add(clip);

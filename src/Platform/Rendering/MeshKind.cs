@@ -12,7 +12,7 @@ namespace Minagiri.Platform;
 /// <item><see cref="Plane"/>: a 1 × 1 square in x and z at y = 0, facing up.</item>
 /// <item><see cref="Wedge"/>: a ramp: full bottom face, a slope rising from the bottom edge at z = −0.5
 /// to the top edge at z = +0.5, a vertical back face there and two triangular sides.</item>
-/// <item><see cref="Character"/>: a posed character drawn by <see cref="CharacterRenderer"/>, standing on
+/// <item><see cref="Character"/>: a posed character the window draws from what the game says it is doing, standing on
 /// its origin (the feet) about 1.7 m tall.</item>
 /// </list>
 /// </summary>

@@ -11,30 +11,26 @@ namespace Minagiri.Platform;
 /// </summary>
 public sealed class ParticleSystem : Component, IRenderListMember
 {
-    ParticleKind kindValue;
-    ParticleEffect effect = ParticleEffect.Table[0];
+    ParticleEffect effect = ParticleEffect.None;
     bool running, emitting, paused;
     float stopTime = float.PositiveInfinity;
     float clearTime = float.NegativeInfinity;
     int IRenderListMember.ListIndex { get; set; } = -1;
     internal bool Seeded;
 
-    public ParticleSystem() => kind = ParticleKind.HitSpark;
+    public ParticleSystem() => Effect = ParticleEffect.None;
 
-    /// <summary>The effect; choosing one also takes its length and looping.</summary>
-    public ParticleKind kind
+    /// <summary>The effect it shows (nothing until the game gives it one); choosing one also takes its length and looping.</summary>
+    public ParticleEffect Effect
     {
-        get => kindValue;
+        get => effect;
         set
         {
-            kindValue = value;
-            effect = ParticleEffect.Table[(int)value];
-            looping = effect.Looping;
-            duration = effect.Duration;
+            effect = value;
+            looping = value.Looping;
+            duration = value.Duration;
         }
     }
-
-    public ParticleEffect Effect => effect;
 
     /// <summary>A looping effect emits until stopped; otherwise it emits for <see cref="duration"/> seconds.</summary>
     public bool looping;

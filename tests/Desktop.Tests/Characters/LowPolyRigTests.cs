@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
-using Minagiri.Platform;
 using static Minagiri.Tests.Characters.RigFixture;
 
 namespace Minagiri.Tests.Characters;

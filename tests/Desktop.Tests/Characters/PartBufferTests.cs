@@ -1,10 +1,10 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using static Minagiri.Tests.Characters.RigFixture;
-using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 
+[Collection(AllocationCounting.Name)]
 public sealed class PartBufferTests
 {
     [Fact]

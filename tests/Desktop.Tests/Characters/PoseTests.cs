@@ -1,7 +1,6 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
 using static Minagiri.Tests.Characters.RigFixture;
-using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 

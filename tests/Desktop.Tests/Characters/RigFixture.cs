@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minagiri.Desktop.Characters;
-using Minagiri.Platform;
 
 namespace Minagiri.Tests.Characters;
 

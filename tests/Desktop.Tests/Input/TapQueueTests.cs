@@ -16,7 +16,7 @@ public class TapQueueTests
         var canvas = UiFactory.Canvas(engine.Scene, "Canvas");
         canvas.scaleMode = CanvasScaleMode.ConstantPixelSize;
         engine.Scene.Add(canvas.gameObject);
-        var button = UiFactory.Button(canvas.transform, "playbt", Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100), "playbt");
+        var button = UiFactory.Button(canvas.transform, ControlNames.playbt, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100), "GAME START");
         engine.Scene.Add(button.gameObject);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);

@@ -1,5 +1,4 @@
 using Minagiri.Desktop.Rendering;
-using Minagiri.Platform;
 
 namespace Minagiri.Tests.Rendering;
 

@@ -1,6 +1,5 @@
 using Minagiri.Desktop.Characters;
 using Minagiri.Desktop.Rendering;
-using Minagiri.Platform;
 using GameColor = Minagiri.Platform.Color;
 
 namespace Minagiri.Tests.Rendering;

@@ -1,3 +1,4 @@
+using Minagiri.Content.Effects;
 using System.Numerics;
 using Minagiri.Desktop.Rendering;
 using Minagiri.Platform;
@@ -159,7 +160,7 @@ public class SceneRendererTests
         var spark = f.Scene.Build("hit");
         spark.transform.position = new Vector3(-1f, 1f, 0f);
         var p = spark.AddComponent<ParticleSystem>();
-        p.kind = ParticleKind.Explosion;
+        p.Effect = ParticleEffects.Explosion;
         f.Scene.Add(spark);
         p.Simulate(0.2f);
         var label = f.Scene.Build("GetText");

@@ -12,7 +12,7 @@ namespace Minagiri.Tests.UI;
 public class CaptionFitTests
 {
     /// <summary>How each screen is reached from the front menu of a record with plenty to show.</summary>
-    public static readonly TheoryData<string> Screens = new() { "menu", "power-up", "soldiers", "hair", "costumes", "status" };
+    public static readonly TheoryData<string> Screens = new() { "menu", "power-up", "soldiers", "hair", "costumes", "status", "shop 0", "shop 1" };
 
     static void Open(HeadlessGame game, string screen)
     {
@@ -23,6 +23,8 @@ public class CaptionFitTests
             case "hair": game.Click(ControlNames.powerup); game.Click(PowerUpScreen.HairTab); game.Director.HairStyleChange(5); break;
             case "costumes": game.Click(ControlNames.ClothChangeBt); break;
             case "status": game.Click(ControlNames.SettingButton); break;
+            case "shop 0": game.Director.JonsonShopShow(0); break;
+            case "shop 1": game.Director.JonsonShopShow(1); break;
         }
         game.Step();
     }
@@ -34,11 +36,11 @@ public class CaptionFitTests
         foreach (var (key, value) in new (string, int)[]
                  {
                      ("EXP", 4_999_999), ("GOLD", 500_000), ("AttackPt", 172), ("HpPt", 6025), ("SpeedPt", 60), ("MusouPt", 100),
-                     ("DefPt", 40), ("ComboLv", 3), ("Jump", 160), ("Guard", 70), ("Clash", 100), ("Special", 100),
+                     ("DefPt", 40), ("ComboLv", 3), ("Jump", 150), ("Guard", 68), ("Clash", 98), ("Special", 98),
                      ("MobAttackPt", 30), ("MobHpPt", 40), ("MobMoralePt", 330), ("koucho", 12345), ("IEMAX", 39), ("play", 446),
                  })
             store.SetInt(key, value);
-        store.SetFloat("ATSpeed", 1.0000001f);
+        store.SetFloat("ATSpeed", 0.96f);
         return store;
     }
 

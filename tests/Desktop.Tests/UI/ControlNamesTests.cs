@@ -1,5 +1,5 @@
-using Minagiri.Desktop.Input;
 using System.Reflection;
+using Minagiri.Desktop.Input;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;
@@ -28,39 +28,58 @@ public class ControlNamesTests
         .Select(f => (string)f.GetRawConstantValue()!)
         .ToArray();
 
+    /// <summary>What the scene builds under each control name: on the front menu, and what a battle adds.</summary>
+    readonly record struct Built(bool LaidOut, bool Pressable);
+
+    static readonly Lazy<Dictionary<string, Built>> Scene = new(() =>
+    {
+        var found = new Dictionary<string, Built>(StringComparer.Ordinal);
+        using var game = HeadlessGame.Start();
+        void Look()
+        {
+            foreach (var name in AllNames)
+                if (!found.ContainsKey(name) && game.Find(name) is { } o)
+                    found[name] = new(o.GetComponent<BuutonTransform>() != null,
+                                      o.GetComponent<Button>() != null || o.GetComponent<PointerEvents>() != null);
+        }
+        Look();
+        game.Click(ControlNames.gamestrat);
+        game.Step(2);
+        Look();
+        return found;
+    });
+
     [Fact]
     public void Every_laid_out_name_is_a_control_of_the_built_scene_on_the_grid()
     {
-        using var game = HeadlessGame.Start();
         var problems = new List<string>();
         foreach (var name in ButtonGrid.Names)
         {
             if (!AllNames.Contains(name)) problems.Add($"'{name}' is laid out but is no control name");
-            var o = game.Find(name);
+            bool built = Scene.Value.TryGetValue(name, out var o);
             if (NotBuiltYet.Contains(name))
             {
-                if (o != null) problems.Add($"'{name}' is built now: take it off the not-built list");
+                if (built) problems.Add($"'{name}' is built now: take it off the not-built list");
                 continue;
             }
-            if (o == null) problems.Add($"'{name}' is laid out but the scene has no such control");
-            else if (o.GetComponent<BuutonTransform>() == null) problems.Add($"'{name}' is built but not laid out on the grid");
+            if (!built) problems.Add($"'{name}' is laid out but the scene has no such control");
+            else if (!o.LaidOut) problems.Add($"'{name}' is built but not laid out on the grid");
         }
         Assert.Empty(problems);
     }
 
     [Fact]
-    public void Every_name_the_keys_press_is_a_pressable_control_of_the_built_scene()
+    public void Every_name_the_window_presses_is_a_pressable_control_of_the_built_scene()
     {
-        using var game = HeadlessGame.Start();
         var problems = new List<string>();
-        var pressed = ControlMap.Held.Select(b => b.Control!).Append(ControlMap.Pause.Control!);
+        var pressed = ControlMap.Held.Select(b => b.Control!)
+            .Append(ControlMap.Pause.Control!).Append(ControlMap.Map.Control!)
+            .Append(PauseScreen.Resume).Append(ControlNames.MapExit);
         foreach (var name in pressed)
         {
-            if (NotBuiltYet.Contains(name)) continue;
-            var o = game.Find(name);
-            if (o == null) problems.Add($"'{name}' is pressed by a key but the scene has no such control");
-            else if (o.GetComponent<Button>() == null && o.GetComponent<PointerEvents>() == null)
-                problems.Add($"'{name}' is pressed by a key but cannot be pressed");
+            if (!AllNames.Contains(name)) problems.Add($"'{name}' is pressed by the window but is no control name");
+            if (!Scene.Value.TryGetValue(name, out var o)) problems.Add($"'{name}' is pressed by the window but the scene has no such control");
+            else if (!o.Pressable) problems.Add($"'{name}' is pressed by the window but cannot be pressed");
         }
         Assert.Empty(problems);
     }
@@ -68,8 +87,7 @@ public class ControlNamesTests
     [Fact]
     public void Every_control_name_is_built_unless_its_screen_is_still_to_come()
     {
-        using var game = HeadlessGame.Start();
-        var missing = AllNames.Where(n => !NotBuiltYet.Contains(n) && game.Find(n) == null).ToArray();
+        var missing = AllNames.Where(n => !NotBuiltYet.Contains(n) && !Scene.Value.ContainsKey(n)).ToArray();
         Assert.Empty(missing);
     }
 }

@@ -9,7 +9,7 @@ public class InterstitialTests
     static void ConfirmResult(HeadlessGame game)
     {
         game.Director.WinBox!.SetActive(true);
-        game.Click("WinOk");
+        game.Click(ControlNames.WinOk);
         game.Step(2);
     }
 

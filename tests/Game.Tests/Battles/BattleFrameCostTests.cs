@@ -1,5 +1,6 @@
 namespace Minagiri.Tests.Battles;
 
+[Collection(AllocationCounting.Name)]
 public class BattleFrameCostTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Minagiri.Platform.Input;
 
 namespace Minagiri.Tests.Director;
 
+[Collection(AllocationCounting.Name)]
 public class MenuFrameCostTests
 {
     [Fact]

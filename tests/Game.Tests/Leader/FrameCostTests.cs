@@ -1,5 +1,6 @@
 namespace Minagiri.Tests.Leader;
 
+[Collection(AllocationCounting.Name)]
 public class FrameCostTests
 {
     [Fact]

@@ -56,7 +56,7 @@ public sealed class InteractionTests : IDisposable
         var item = Offer(name);
         bool mount = code is HeldItems.JonsonMount or >= HeldItems.BearMount and <= HeldItems.CarMount;
 
-        arena.Game.Click("ItemBt");
+        arena.Game.Click(ControlNames.ItemBt);
 
         Assert.True(L.ItemGet);
         Assert.Equal(code, L.wepo);
@@ -77,7 +77,7 @@ public sealed class InteractionTests : IDisposable
         if (name == "car1") Assert.Same(L.sai.GetComponentInChildren<Animator>(true), L.Danim);
 
         float heldAt = item.transform.position.Y;
-        arena.Game.Click("ItemBt");
+        arena.Game.Click(ControlNames.ItemBt);
 
         Assert.False(L.ItemGet);
         Assert.Equal(HeldItems.Nothing, L.wepo);
@@ -99,13 +99,13 @@ public sealed class InteractionTests : IDisposable
     {
         arena.Store.SetInt(Tutorial.play, 304);
         Offer("desk");
-        arena.Game.Click("ItemBt");
+        arena.Game.Click(ControlNames.ItemBt);
         Assert.Equal(305, arena.Store.GetInt(Tutorial.play, 0));
-        arena.Game.Click("ItemBt");
+        arena.Game.Click(ControlNames.ItemBt);
         Assert.Equal(306, arena.Store.GetInt(Tutorial.play, 0));
         Offer("desk");
-        arena.Game.Click("ItemBt");
-        arena.Game.Click("ItemBt");
+        arena.Game.Click(ControlNames.ItemBt);
+        arena.Game.Click(ControlNames.ItemBt);
         Assert.Equal(306, arena.Store.GetInt(Tutorial.play, 0));
     }
 

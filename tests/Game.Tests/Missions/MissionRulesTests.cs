@@ -5,6 +5,7 @@ using static Minagiri.Tests.Missions.MissionArena;
 namespace Minagiri.Tests.Missions;
 
 /// <summary>The missions check's groups, paid states, announcements and closing steps.</summary>
+[Collection(AllocationCounting.Name)]
 public class MissionRulesTests
 {
     static string? Announcement(BattleArena arena) => BattleArena.TextIn(arena.Director.MissionText);

@@ -14,20 +14,35 @@ public class MonkeyTests
         Assert.True(report.Reloads > 0, "the run never loaded the scene again");
         Assert.True(report.StartupsChecked > report.Reloads, "a scene load went unchecked");
         Assert.True(report.MoraleChecks > 0, "the run never reached a battle's periodic tick");
-        Assert.Contains(ControlNames.SettingButton, report.PressedControls);
-        Assert.Contains(ControlNames.gamestrat, report.PressedControls);
-        // The town's map, opened and closed again.
-        Assert.Contains(ControlNames.MapBt, report.PressedControls);
-        Assert.Contains(ControlNames.MapExit, report.PressedControls);
-        // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
-        Assert.Contains(PauseScreen.Toggle, report.PressedControls);
-        Assert.Contains(PauseScreen.Resume, report.PressedControls);
-        Assert.Contains(MenuBoxes.CreditsClose, report.PressedControls);
-        Assert.Contains(MenuBoxes.QuitNo, report.PressedControls);
-        Assert.Contains(HouseAdCard.CloseControl, report.PressedControls);
-        foreach (var growth in new[] { ControlNames.powerup, ControlNames.ClothChangeBt, PowerUpScreen.HairTab, PowerUpScreen.StatsTab,
-                                       PowerUpScreen.Close, CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok" })
-            Assert.Contains(growth, report.PressedControls);
+        string[] reached =
+        [
+            ControlNames.SettingButton, ControlNames.gamestrat,
+            // The town's map, opened and closed again.
+            ControlNames.MapBt, ControlNames.MapExit,
+            // The screens the settings panel and the adverts open: pause, credits, quit box, advert card.
+            PauseScreen.Toggle, PauseScreen.Resume, MenuBoxes.CreditsClose, MenuBoxes.QuitNo, HouseAdCard.CloseControl,
+            // Growth: the power-up screen with its tabs and bars, the costume list, the status sheet.
+            ControlNames.powerup, ControlNames.ClothChangeBt, PowerUpScreen.HairTab, PowerUpScreen.StatsTab, PowerUpScreen.Close,
+            CostumeList.Close, StatusSheetPage.Close, "AtPlus", "c2ok",
+        ];
+        var missed = reached.Where(c => !report.PressedControls.Contains(c)).ToArray();
+        Assert.True(missed.Length == 0, "the run never pressed " + string.Join(", ", missed));
+    }
+
+    [Fact]
+    public void Let_loose_in_the_town_the_monkey_goes_shopping()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(Minagiri.Progress.Tutorial.play, 446);
+        using var game = HeadlessGame.Start(store, seed: 17);
+        game.Director.StageNo = StageNumbers.Town;
+        game.Click(ControlNames.gamestrat);
+
+        var report = new MonkeyRun(game, seed: 17, visitChance: 0.2f).Run(2_000);
+
+        // A walk into a shopkeeper opens the shop, and any of its buttons closes it again.
+        Assert.True(report.PressedControls.Any(c => ShopPanel.Controls.Contains(c)),
+            "the run never used the shop; it pressed " + string.Join(", ", report.PressedControls.Order()));
     }
 
     [Fact]

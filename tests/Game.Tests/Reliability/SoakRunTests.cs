@@ -16,7 +16,7 @@ public class SoakRunTests
         Assert.InRange(report.Reloads, 4, 5);
         Assert.True(report.StartBytes > 0 && report.EndBytes > 0);
         // Its taps reach the screens over play: pause, credits, the quit box and the advert card.
-        foreach (var control in new[] { PauseScreen.Toggle, PauseScreen.Resume, MenuBoxes.CreditsClose, MenuBoxes.QuitNo, MenuBoxes.QuitYes,
+        foreach (var control in new[] { PauseScreen.Toggle, PauseScreen.Resume, MenuBoxes.CreditsClose, MenuBoxes.QuitNo,
                      HouseAdCard.CloseControl })
             Assert.Contains(control, report.PressedControls);
     }

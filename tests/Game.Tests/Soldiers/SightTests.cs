@@ -5,6 +5,7 @@ using Minagiri.Progress;
 namespace Minagiri.Tests.Soldiers;
 
 /// <summary>What soldiers do when a camera sees them: every frame counts, rooms hide them, the speech audience tires.</summary>
+[Collection(AllocationCounting.Name)]
 public class SightTests
 {
     /// <summary>A camera high above the origin looking straight down, seeing everything within about 50.</summary>

@@ -90,8 +90,6 @@ public class AnimalTests
 
 public class LessonTests
 {
-    const int LessonLayer = 24;
-
     [Fact]
     public void Sitting_down_at_the_teacher_gives_a_tip_and_pays_2_gold_and_2_exp()
     {
@@ -102,7 +100,7 @@ public class LessonTests
         // The first-lesson mission was paid long ago: only the lesson's own pay is counted here.
         arena.Store.SetInt(MissionFlags.jyugyo1, 2);
         var teacher = arena.Item("sensei", "先生", at3: new Vector3(2f, 0f, 2f));
-        var pupil = arena.Body(LessonLayer);
+        var pupil = arena.Body(Layers.Lesson);
 
         teacher.Enter(pupil);
         arena.Step();
@@ -119,8 +117,8 @@ public class LessonTests
 
     [Theory]
     [InlineData("sensei", "先生", 0)]        // any other body
-    [InlineData("sensei", "校長先生", LessonLayer)]
-    [InlineData("teacher", "先生", LessonLayer)]
+    [InlineData("sensei", "校長先生", Layers.Lesson)]
+    [InlineData("teacher", "先生", Layers.Lesson)]
     public void Only_a_pupil_at_the_teacher_starts_a_lesson(string name, string title, int layer)
     {
         var arena = new BattleArena();

@@ -1,3 +1,4 @@
+using Minagiri.Content.Audio;
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Tests.Battles;
@@ -14,7 +15,7 @@ internal sealed class TouchableItem : joy
 /// <summary>The battle arena with items standing in it and bodies to touch them with.</summary>
 internal static class ItemArena
 {
-    public static TouchableItem Item(this BattleArena arena, string name, string title = "", int layer = 0, int lv = 0, int hp = 9,
+    public static TouchableItem Item(this BattleArena arena, string name, string title = "", int layer = Layers.Item, int lv = 0, int hp = 9,
                                      int at = 5, Vector3? at3 = null)
     {
         var o = arena.Scene.Build(name);
@@ -34,7 +35,7 @@ internal static class ItemArena
     {
         var o = arena.Scene.Build(clip);
         var source = o.AddComponent<AudioSource>();
-        source.clip = SoundBank.Shared[clip];
+        source.clip = GameSounds.Bank[clip];
         arena.Scene.Add(o);
         arena.Step();
         return source;

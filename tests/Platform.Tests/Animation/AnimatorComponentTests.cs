@@ -2,6 +2,7 @@ using Minagiri.Platform;
 
 namespace Minagiri.Tests;
 
+[Collection(AllocationCounting.Name)]
 public class AnimatorComponentTests
 {
     const float Frame = EngineFixture.Frame;

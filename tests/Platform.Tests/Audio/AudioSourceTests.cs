@@ -2,6 +2,7 @@ using Minagiri.Platform;
 
 namespace Minagiri.Tests;
 
+[Collection(AllocationCounting.Name)]
 public class AudioSourceTests
 {
     const float Frame = EngineFixture.Frame;

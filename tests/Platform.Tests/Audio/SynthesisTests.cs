@@ -8,6 +8,10 @@ public class SynthesisTests
 {
     static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
 
+    static readonly Instrument Lead = new(Waveform.Square, new Envelope(0.005f, 0.1f, 0.7f, 0.08f), 0.3f) { Cutoff = 5000f, Vibrato = 0.15f };
+    static readonly Instrument Bass = new(Waveform.Triangle, new Envelope(0.005f, 0.15f, 0.8f, 0.05f), 0.55f);
+    static readonly Instrument Pad = new(Waveform.Square, new Envelope(0.004f, 0.08f, 0.35f, 0.05f), 0.16f) { Duty = 0.125f, Cutoff = 3500f };
+
     static TuneScore Score(string melody = "0...4...7...----", string bass = "r...", string chords = "0") => new()
     {
         Name = "test",
@@ -17,9 +21,9 @@ public class SynthesisTests
         Chords = chords,
         Melody = melody,
         Bass = bass,
-        Lead = TuneInstruments.SquareLead,
-        BassVoice = TuneInstruments.RoundBass,
-        Pad = TuneInstruments.Stab,
+        Lead = Lead,
+        BassVoice = Bass,
+        Pad = Pad,
     };
 
     [Theory]
@@ -61,7 +65,7 @@ public class SynthesisTests
         var score = Score("0...............", "-");
         var samples = new float[Synth.Frames(score.Length)];
         TuneRenderer.Render(score, samples);
-        int tail = Synth.Frames(TuneInstruments.SquareLead.Envelope.Tail) / 2;
+        int tail = Synth.Frames(Lead.Envelope.Tail) / 2;
         Assert.Contains(samples.AsSpan(0, tail).ToArray(), s => MathF.Abs(s) > 0.05f);
     }
 

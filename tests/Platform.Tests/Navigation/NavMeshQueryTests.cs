@@ -4,6 +4,7 @@ using static Minagiri.Tests.Navigation.NavLevels;
 
 namespace Minagiri.Tests.Navigation;
 
+[Collection(AllocationCounting.Name)]
 public class NavMeshQueryTests
 {
     static readonly NavObstacle[] NoObstacles = Array.Empty<NavObstacle>();

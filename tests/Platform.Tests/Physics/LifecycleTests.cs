@@ -3,6 +3,7 @@ using Minagiri.Platform;
 
 namespace Minagiri.Tests;
 
+[Collection(AllocationCounting.Name)]
 public class LifecycleTests
 {
     [Fact]

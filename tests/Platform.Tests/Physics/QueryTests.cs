@@ -3,6 +3,7 @@ using Minagiri.Platform;
 
 namespace Minagiri.Tests;
 
+[Collection(AllocationCounting.Name)]
 public class QueryTests
 {
     const int GunnerMask = (1 << 9) | (1 << 10) | (1 << 15);

@@ -4,6 +4,7 @@ using Minagiri.Platform;
 namespace Minagiri.Tests;
 
 /// <summary>A soldier's reach: a child trigger switched on for each swing of an attack and off between.</summary>
+[Collection(AllocationCounting.Name)]
 public class TriggerSwitchTests
 {
     static SphereCollider Reach(PhysicsScene s, GameObject soldier, Vector3 at, float radius = 0.3f, bool on = false)

@@ -7,12 +7,27 @@ public class ParticleTests
 {
     static readonly Particle[] Buffer = new Particle[512];
 
-    static ParticleSystem Effect(RenderFixture f, ParticleKind kind, bool playOnAwake = false)
+    // Effects of the kinds the engine must handle: one-shot bursts, looping streams, rings, heavy drops.
+    static readonly ParticleEffect Spark = new(0.35f, false, 0f, 16, 0.12f, 0.32f, 3f, 7f, Vector3.UnitY, 180f, 0.05f, false, 3f, -6f,
+        0.16f, 0.03f, Color.white, Color.clear, true);
+    static readonly ParticleEffect Flash = Spark with { Duration = 0.12f, Burst = 10, LifeMin = 0.04f, LifeMax = 0.1f, Axis = Vector3.UnitZ, Spread = 14f };
+    static readonly ParticleEffect Blast = Spark with { Duration = 1.4f, Burst = 70, LifeMin = 0.5f, LifeMax = 1.2f, Gravity = 1.2f };
+    static readonly ParticleEffect Drops = Spark with
     {
-        var o = f.Scene.Build(kind.ToString());
+        Duration = 0.8f, Burst = 22, LifeMin = 0.4f, LifeMax = 0.8f, SpeedMin = 2f, SpeedMax = 4.2f, Spread = 30f, Radius = 0.25f,
+        Ring = true, Drag = 0.3f, Gravity = -9.8f,
+    };
+    static readonly ParticleEffect Aura = new(1f, true, 110f, 0, 0.55f, 1.05f, 1.2f, 2.3f, Vector3.UnitY, 10f, 0.5f, true, 0.6f, 0f,
+        0.45f, 0.08f, Color.white, Color.clear, true);
+    static readonly ParticleEffect Flame = Aura with { Rate = 45f, LifeMin = 0.35f, LifeMax = 0.75f, Ring = false, Radius = 0.18f };
+    static readonly ParticleEffect Smoke = Aura with { Rate = 10f, LifeMin = 1.6f, LifeMax = 3f, SpeedMin = 0.35f, SpeedMax = 0.8f, Ring = false, Glows = false };
+
+    static ParticleSystem Effect(RenderFixture f, ParticleEffect effect, bool playOnAwake = false)
+    {
+        var o = f.Scene.Build("effect");
         o.transform.position = new Vector3(0f, 1f, 5f);
         var p = o.AddComponent<ParticleSystem>();
-        p.kind = kind;
+        p.Effect = effect;
         p.playOnAwake = playOnAwake;
         f.Scene.Add(o);
         return p;
@@ -24,7 +39,7 @@ public class ParticleTests
     public void A_one_shot_spark_plays_its_burst_and_ends_by_itself()
     {
         var f = new RenderFixture();
-        var p = Effect(f, ParticleKind.HitSpark);
+        var p = Effect(f, Spark);
         Assert.True(p.isStopped);
         Assert.Equal(0, Count(p));
 
@@ -43,7 +58,7 @@ public class ParticleTests
     public void Stopping_a_looping_aura_ends_emission_but_lets_the_flames_burn_out()
     {
         var f = new RenderFixture();
-        var p = Effect(f, ParticleKind.MusouAura);
+        var p = Effect(f, Aura);
         p.Play();
         f.Step(90);
         int steady = Count(p);
@@ -67,14 +82,14 @@ public class ParticleTests
     public void Stop_with_clear_and_the_rewind_to_the_start_leave_nothing_on_screen()
     {
         var f = new RenderFixture();
-        var aura = Effect(f, ParticleKind.MusouAura);
+        var aura = Effect(f, Aura);
         aura.Play();
         f.Step(30);
         aura.Stop(clear: true);
         Assert.True(aura.isStopped);
         Assert.Equal(0, Count(aura));
 
-        var flash = Effect(f, ParticleKind.MuzzleFlash);
+        var flash = Effect(f, Flash);
         flash.Play();
         f.Step();
         flash.Simulate(0f);  // rewound to its start...
@@ -88,7 +103,7 @@ public class ParticleTests
     public void Simulate_fast_forwards_and_holds_still_until_played()
     {
         var f = new RenderFixture();
-        var p = Effect(f, ParticleKind.Smoke);
+        var p = Effect(f, Smoke);
         p.Simulate(2f);
         Assert.True(p.isPaused);
         Assert.False(p.isPlaying);
@@ -111,7 +126,7 @@ public class ParticleTests
     public void A_paused_game_freezes_the_effects()
     {
         var f = new RenderFixture();
-        var p = Effect(f, ParticleKind.Fire);
+        var p = Effect(f, Flame);
         p.Play();
         f.Step(30);
         float t = p.time;
@@ -124,9 +139,9 @@ public class ParticleTests
     public void The_same_seed_throws_the_same_sparks_and_another_seed_others()
     {
         var f = new RenderFixture();
-        var a = Effect(f, ParticleKind.Explosion);
-        var b = Effect(f, ParticleKind.Explosion);
-        var c = Effect(f, ParticleKind.Explosion);
+        var a = Effect(f, Blast);
+        var b = Effect(f, Blast);
+        var c = Effect(f, Blast);
         a.randomSeed = 7;
         b.randomSeed = 7;
         c.randomSeed = 8;
@@ -146,7 +161,7 @@ public class ParticleTests
     public void Particles_move_with_the_emitter_and_fall_in_the_world()
     {
         var f = new RenderFixture();
-        var p = Effect(f, ParticleKind.Splash);
+        var p = Effect(f, Drops);
         p.Simulate(0.5f);
         int n = Count(p);
         Assert.True(n > 0);
@@ -166,32 +181,23 @@ public class ParticleTests
     }
 
     [Theory]
-    [InlineData(ParticleKind.Explosion, true)]
-    [InlineData(ParticleKind.HitSpark, false)]
-    public void Play_on_awake_sets_a_placed_effect_off(ParticleKind kind, bool playOnAwake)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Play_on_awake_sets_a_placed_effect_off(bool playOnAwake)
     {
         var f = new RenderFixture();
-        var p = Effect(f, kind, playOnAwake);
+        var p = Effect(f, Blast, playOnAwake);
         Assert.Equal(playOnAwake, p.isPlaying);
     }
 
     [Fact]
-    public void Every_kind_has_an_effect_that_fits_its_buffer()
+    public void A_system_given_no_effect_shows_nothing()
     {
-        Assert.Equal(Enum.GetValues<ParticleKind>().Length, ParticleEffect.Table.Length);
         var f = new RenderFixture();
-        foreach (var kind in Enum.GetValues<ParticleKind>())
-        {
-            var p = Effect(f, kind);
-            var big = new Particle[4096];
-            int most = 0;
-            p.Play();
-            for (int i = 0; i < 150; i++)
-            {
-                f.Step();
-                most = Math.Max(most, p.GetParticles(big));
-            }
-            Assert.InRange(most, 1, p.Effect.Capacity);
-        }
+        var o = f.Scene.Build("bare");
+        var p = o.AddComponent<ParticleSystem>();
+        f.Scene.Add(o);
+        f.Step(30);
+        Assert.Equal(0, Count(p));
     }
 }

@@ -3,6 +3,7 @@ using Minagiri.Platform;
 
 namespace Minagiri.Tests;
 
+[Collection(AllocationCounting.Name)]
 public class VisibilityTests
 {
     [Theory]
@@ -51,7 +52,8 @@ public class VisibilityTests
         // The bottom edge of the view passes y = -2.9 five metres ahead.
         var o = f.Scene.Build("soldier");
         o.transform.position = new Vector3(0f, -4.2f, 5f);
-        var ch = o.AddComponent<CharacterRenderer>();
+        var ch = o.AddComponent<MeshRenderer>();
+        ch.mesh = MeshKind.Character;
         f.Scene.Add(o);
         var box = f.Shape(new Vector3(0.5f, -4.2f, 5f));
         f.Step();

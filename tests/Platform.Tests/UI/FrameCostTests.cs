@@ -5,6 +5,7 @@ using Minagiri.Platform.UI;
 
 namespace Minagiri.Tests.UI;
 
+[Collection(AllocationCounting.Name)]
 public class FrameCostTests
 {
     [Fact]

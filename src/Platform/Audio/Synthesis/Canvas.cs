@@ -4,7 +4,7 @@ namespace Minagiri.Platform.Audio;
 /// A clip being written. Voices add into it at any frame; on a looping tune a note that rings past the
 /// end wraps round to the start, so the loop point has no gap and no cut-off tails.
 /// </summary>
-internal readonly struct Canvas(float[] samples, bool wraps)
+public readonly struct Canvas(float[] samples, bool wraps)
 {
     public int Length => samples.Length;
 

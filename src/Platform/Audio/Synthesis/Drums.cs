@@ -4,7 +4,7 @@ namespace Minagiri.Platform.Audio;
 /// The drum kit shared by the tunes and the impact sounds: a kick is a sine whose pitch drops fast,
 /// a snare is a short tone under a burst of noise, hats are high-passed noise. Each writes one hit.
 /// </summary>
-internal static class Drums
+public static class Drums
 {
     public static void Kick(Canvas c, int at, float gain, float startHz = 150f, float endHz = 45f, float seconds = 0.32f)
     {

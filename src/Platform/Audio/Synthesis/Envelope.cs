@@ -4,7 +4,7 @@ namespace Minagiri.Platform.Audio;
 /// Attack, decay, sustain and release in seconds (sustain as a level). The level is a pure function of
 /// the time since the note began and how long the key is held, so notes can be rendered in any order.
 /// </summary>
-internal readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
     /// <summary>Seconds the note sounds after its key is let go.</summary>
     public float Tail => Release;

@@ -1,7 +1,7 @@
 namespace Minagiri.Platform.Audio;
 
 /// <summary>One-pole low-pass: the cheap darkening used on basses, gun bodies and rumble.</summary>
-internal struct LowPass
+public struct LowPass
 {
     float y, a;
 
@@ -13,7 +13,7 @@ internal struct LowPass
 }
 
 /// <summary>One-pole high-pass, for hats and the crack of a shot.</summary>
-internal struct HighPass
+public struct HighPass
 {
     LowPass low;
 
@@ -26,7 +26,7 @@ internal struct HighPass
 /// A resonant state-variable filter (the trapezoidal form, stable at any setting). Band-pass gives the
 /// formants of the voices and the swept whooshes; its cutoff may move every sample.
 /// </summary>
-internal struct StateVariableFilter
+public struct StateVariableFilter
 {
     float ic1, ic2, a1, a2, a3, k;
 

@@ -1,7 +1,7 @@
 namespace Minagiri.Platform.Audio;
 
 /// <summary>The first three formants of a vowel, in hertz, for an adult voice.</summary>
-internal readonly record struct Vowel(float F1, float F2, float F3)
+public readonly record struct Vowel(float F1, float F2, float F3)
 {
     public static readonly Vowel A = new(800f, 1250f, 2600f);
     public static readonly Vowel I = new(300f, 2250f, 3000f);
@@ -14,7 +14,7 @@ internal readonly record struct Vowel(float F1, float F2, float F3)
 }
 
 /// <summary>How a cry begins: straight on the vowel, with a breath ("ha"), or with a stop ("ku", "ta").</summary>
-internal enum Onset
+public enum Onset
 {
     Vowel,
     Breath,
@@ -25,7 +25,7 @@ internal enum Onset
 /// A short shout: a buzzing source at a gliding pitch through three band-pass formants that move from
 /// one vowel to another. Not speech, but read as "ya!", "uwa..." or a crowd's "oh!" at game speed.
 /// </summary>
-internal readonly record struct Cry(float Seconds, float PitchFrom, float PitchTo, Vowel From, Vowel To)
+public readonly record struct Cry(float Seconds, float PitchFrom, float PitchTo, Vowel From, Vowel To)
 {
     public Onset Onset { get; init; }
     /// <summary>Share of breath noise mixed into the buzz; higher is hoarser.</summary>

@@ -5,7 +5,7 @@ namespace Minagiri.Platform.Audio;
 /// an amplitude envelope, a low-pass whose cutoff opens with the envelope (brass and plucks), and a
 /// vibrato that fades in on held notes.
 /// </summary>
-internal sealed record Instrument(Waveform Wave, Envelope Envelope, float Gain)
+public sealed record Instrument(Waveform Wave, Envelope Envelope, float Gain)
 {
     public float Duty { get; init; } = 0.5f;
     public float Cutoff { get; init; } = 9000f;

@@ -1,6 +1,6 @@
 namespace Minagiri.Platform.Audio;
 
-internal enum Waveform
+public enum Waveform
 {
     Sine,
     Triangle,
@@ -12,7 +12,7 @@ internal enum Waveform
 /// One oscillator with its phase. Square and saw are band-limited with polyBLEP corrections at their
 /// jumps, which removes most of the aliasing that plain ones make at 22 kHz; triangle and sine barely alias.
 /// </summary>
-internal struct Oscillator
+public struct Oscillator
 {
     float phase;
 

@@ -5,7 +5,7 @@ namespace Minagiri.Platform.Audio;
 /// 22,050 Hz: the game's sounds are short and bright enough that the lower rate loses nothing audible,
 /// and it halves the time the whole bank takes to make.
 /// </summary>
-internal static class Synth
+public static class Synth
 {
     public const int SampleRate = 22050;
     public const float Nyquist = SampleRate / 2f;

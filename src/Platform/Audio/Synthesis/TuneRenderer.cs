@@ -5,7 +5,7 @@ namespace Minagiri.Platform.Audio;
 /// each note written into the clip with its tail wrapping round the loop point. A tune repeats its
 /// notes and drum hits many times, so each distinct note and each drum is made once and copied.
 /// </summary>
-internal static class TuneRenderer
+public static class TuneRenderer
 {
     // Mix levels of the drum kit under the pitched parts.
     const float KickLevel = 0.85f, SnareLevel = 0.5f, HatLevel = 0.2f;

@@ -14,7 +14,7 @@ namespace Minagiri.Platform.Audio;
 /// Lanes shorter than the melody repeat. The key is the tonic of the melody; bass sits two octaves and
 /// harmony one octave below it.
 /// </summary>
-internal sealed record TuneScore
+public sealed record TuneScore
 {
     public const string DegreeDigits = "VWXYZ0123456789abcdefg";
     const int DegreeZero = 5;

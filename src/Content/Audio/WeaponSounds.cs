@@ -1,11 +1,14 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform;
+using Minagiri.Platform.Audio;
+
+namespace Minagiri.Content.Audio;
 
 /// <summary>
 /// One shot of a gun, built from four layers: the crack (bright noise, a few milliseconds), the body
 /// (darker noise), the thump (a falling sine) and the room (a long, dark tail). The guns differ only in
 /// these numbers.
 /// </summary>
-internal readonly record struct Gunshot(
+public readonly record struct Gunshot(
     float CrackDecay, float BodyCutoff, float BodyDecay, float ThumpHz, float ThumpDecay, float TailCutoff, float TailDecay, float TailLevel)
 {
     public static readonly Gunshot Rifle = new(0.004f, 2200f, 0.03f, 120f, 0.04f, 1200f, 0.08f, 0.15f);
@@ -33,7 +36,7 @@ internal readonly record struct Gunshot(
 }
 
 /// <summary>The guns, their empty click and the shotgun's pump.</summary>
-internal static class WeaponSounds
+public static class WeaponSounds
 {
     /// <summary>Shots of the automatic rifle are a tenth of a second apart.</summary>
     public const float RifleInterval = 0.1f;
@@ -88,7 +91,7 @@ internal static class WeaponSounds
     }
 
     /// <summary>A metal part striking: a burst of noise ringing through a narrow band.</summary>
-    internal static void Clack(Canvas c, int at, float hz, float decay, float gain, GameRandom random)
+    public static void Clack(Canvas c, int at, float hz, float decay, float gain, GameRandom random)
     {
         var ring = new StateVariableFilter(hz, 8f);
         int n = Synth.Frames(decay * 6f), burst = Synth.Frames(0.001f);

@@ -1,7 +1,9 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform.Audio;
+
+namespace Minagiri.Content.Audio;
 
 /// <summary>The tunes of the moments between fights: the victory screen, the defeat screen and the graduation ceremony.</summary>
-internal static class EventTunes
+public static class EventTunes
 {
     static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
     static readonly int[] HarmonicMinor = [0, 2, 3, 5, 7, 8, 11];

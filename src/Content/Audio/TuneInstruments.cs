@@ -1,7 +1,9 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform.Audio;
+
+namespace Minagiri.Content.Audio;
 
 /// <summary>The instruments the tunes and jingles share, so each tune is a score and a choice of voices.</summary>
-internal static class TuneInstruments
+public static class TuneInstruments
 {
     public static readonly Instrument SquareLead = new(Waveform.Square, new Envelope(0.005f, 0.1f, 0.7f, 0.08f), 0.3f)
     {

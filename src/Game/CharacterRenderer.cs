@@ -1,4 +1,6 @@
-namespace Minagiri.Platform;
+using Minagiri.Platform;
+
+namespace Minagiri;
 
 /// <summary>
 /// A posed character: the window asks <see cref="poseSource"/> for the look, the pose and the time

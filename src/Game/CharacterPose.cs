@@ -1,4 +1,6 @@
-namespace Minagiri.Platform;
+using Minagiri.Platform;
+
+namespace Minagiri;
 
 /// <summary>Which body plan a character is drawn with; the numbers in <see cref="CharacterAppearance"/> say the rest.</summary>
 public enum CharacterRole : byte

@@ -1,14 +1,14 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform;
+using Minagiri.Platform.Audio;
 
-/// <summary>One clip of the bank: its name, its length, whether it is made to loop, and how to make it.</summary>
-internal readonly record struct SoundRecipe(string Name, float Seconds, bool Loop, Action<float[]> Render);
+namespace Minagiri.Content.Audio;
 
 /// <summary>
 /// Every sound of the game. Names the scene knows its sound sources by (`popa`, `rappa`, `AKSE`, the
 /// stage musics...) are the clip names; the few sounds the scene leaves unnamed (the sword, the
 /// explosion, the pick-up) have plain English ones.
 /// </summary>
-internal static class SoundCatalogue
+public static class GameSounds
 {
     public static readonly SoundRecipe[] Effects =
     [
@@ -39,6 +39,9 @@ internal static class SoundCatalogue
     public static readonly SoundRecipe[] Music = [.. BattleTunes.All.Select(Tune), .. EventTunes.All.Select(Tune)];
 
     public static IEnumerable<SoundRecipe> All => Effects.Concat(Music);
+
+    /// <summary>The bank of every sound, made once for the process (after the recipes above): the clips never change, so scenes and engines share it.</summary>
+    public static SoundBank Bank { get; } = new(All);
 
     static SoundRecipe Voice(string name, Cry cry) => new(name, cry.Seconds, false, b => VoiceSounds.Render(b, cry, name));
 

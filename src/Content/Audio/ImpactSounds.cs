@@ -1,7 +1,10 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform;
+using Minagiri.Platform.Audio;
+
+namespace Minagiri.Content.Audio;
 
 /// <summary>Blows and blasts: the punch and kick hits, a bullet striking, the sword's swing and the rocket's explosion.</summary>
-internal static class ImpactSounds
+public static class ImpactSounds
 {
     /// <summary>A punch landing (`hit`): a short low thump under a slap of noise.</summary>
     public static void Punch(float[] buffer)

@@ -1,11 +1,13 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform.Audio;
+
+namespace Minagiri.Content.Audio;
 
 /// <summary>
 /// The music of the seven battle grounds, one mood each: a driving minor for the office, a bright major
 /// for the school, a laid-back summer tune for the pool, rock for the gym, a Japanese scale for the
 /// hot spring, a fast harmonic-minor menace for the jonson side and an easy stroll for the town.
 /// </summary>
-internal static class BattleTunes
+public static class BattleTunes
 {
     static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
     static readonly int[] Minor = [0, 2, 3, 5, 7, 8, 10];

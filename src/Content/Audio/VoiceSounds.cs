@@ -1,7 +1,9 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform.Audio;
+
+namespace Minagiri.Content.Audio;
 
 /// <summary>The shouts and cries of the fighters, and the crowd's cheer at the graduation ceremony.</summary>
-internal static class VoiceSounds
+public static class VoiceSounds
 {
     /// <summary>The attack shout `AT`: a sharp "ya!".</summary>
     public static readonly Cry Attack = new(0.26f, 330f, 250f, Vowel.I, Vowel.A) { VowelTime = 0.2f };

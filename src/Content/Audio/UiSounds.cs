@@ -1,7 +1,9 @@
-namespace Minagiri.Platform.Audio;
+using Minagiri.Platform.Audio;
+
+namespace Minagiri.Content.Audio;
 
 /// <summary>The menu and reward sounds: the click, the pop, the carousel swoosh, the fanfare and the pick-up jingle.</summary>
-internal static class UiSounds
+public static class UiSounds
 {
     /// <summary>The click of every menu control: a short sine that drops an octave, with a tick on top.</summary>
     public static void Click(float[] buffer)
