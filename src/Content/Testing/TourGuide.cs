@@ -54,6 +54,8 @@ internal sealed class TourGuide
     public bool InBattle(camera director, UiSystem ui, Engine engine, player leader)
     {
         int step = StepOf(director);
+        // The look lesson moves on mid-drag: the finger still has to leave the screen.
+        if (dragFrame > 0 && step != TutorialSteps.LookLesson) EndDrag(engine);
         if (director.MusouTurtoRiall || !TutorialSteps.TryFind(step, LessonPlace.Battle, out _)) return false;
         if (step == TutorialSteps.LookLesson)
         {
@@ -77,6 +79,12 @@ internal sealed class TourGuide
             readFrames = 0;
         }
         return ++readFrames >= ReadFrames;
+    }
+
+    void EndDrag(Engine engine)
+    {
+        engine.Input.SetTouch(0, new Vector2(engine.Screen.width * (0.7f + DragShare), engine.Screen.height * 0.6f), TouchPhase.Ended);
+        dragFrame = 0;
     }
 
     void Drag(Engine engine)
