@@ -9,10 +9,10 @@ namespace Minagiri.Desktop;
 /// <summary>
 /// `--screenshot-tour DIR`: a fixed walk through the game that saves a picture at each stop, to look the
 /// game over in one go: the front menu of every stage, a battle of every stage 20 seconds in (fought by
-/// the autopilot), a result screen, and the town's street, school grounds and hot spring. It plays on a
+/// the autopilot), a result screen, and the town's street, school grounds and hot spring, and the leader lifting, throwing, bathing, sitting and riding. It plays on a
 /// save of its own, kept in memory, with every stage open and the lessons done.
 /// </summary>
-public sealed class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
+public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
 {
     const float BattleSeconds = 20f, LongestBattleSeconds = 400f, SettleSeconds = 1.5f, TownSeconds = 3f, ResultPoll = 0.25f;
     /// <summary>A tutorial step past every lesson.</summary>
@@ -49,8 +49,12 @@ public sealed class ScreenshotTour(Engine engine, DesktopLayers layers, string f
             Shot($"battle-{name}");
             if (!resultTaken) resultTaken = FightToTheResult();
             engine.Scene.Destroy(pilot);
+            // The pilot outlives scene loads; a frame lets the destruction land before the next load.
+            engine.Frame(GameTime.FixedStep);
         }
+        BattleInteractions();
         Town();
+        TownInteractions();
     }
 
     void Menus()

@@ -44,6 +44,10 @@ public static class ParticleEffects
     public static readonly ParticleEffect Splash = new(0.8f, false, 0f, 22, 0.4f, 0.8f, 2f, 4.2f, Up, 30f, 0.25f, true, 0.3f, -9.8f, 0.13f, 0.06f,
         new Color(0.8f, 0.92f, 1f, 0.85f), new Color(0.8f, 0.92f, 1f, 0f), false);
 
+    /// <summary>Pale wisps drifting up off the hot spring's water, swelling and thinning as they rise.</summary>
+    public static readonly ParticleEffect Steam = new(1f, true, 12f, 0, 2.2f, 3.6f, 0.25f, 0.5f, Up, 12f, 1.6f, false, 0.2f, 0.12f, 0.5f, 1.7f,
+        new Color(0.95f, 0.96f, 1f, 0.4f), new Color(1f, 1f, 1f, 0f), false);
+
     /// <summary>Every effect of the game.</summary>
-    public static readonly ParticleEffect[] All = [HitSpark, MuzzleFlash, MusouAura, Explosion, Fire, Smoke, Heal, Dust, Splash];
+    public static readonly ParticleEffect[] All = [HitSpark, MuzzleFlash, MusouAura, Explosion, Fire, Smoke, Heal, Dust, Splash, Steam];
 }

@@ -141,8 +141,8 @@ public static class LeaderPrefab
     static void Hand(Scene scene, GameObject root, player p)
     {
         var hand = scene.Build("Hand", root.transform);
-        // A lifted desk or chair is carried up in both hands (the carry pose), ahead of the head so it drops in front of her.
-        hand.transform.localPosition = new Vector3(0f, 1.8f, 0.5f);
+        // A lifted desk or chair rests on both hands raised ahead of her head (the carry pose), so it drops in front of her.
+        hand.transform.localPosition = new Vector3(0f, 1.7f, 0.45f);
         p.Hand = hand;
         var models = new GameObject[InHandModels.Length];
         for (int i = 0; i < models.Length; i++)

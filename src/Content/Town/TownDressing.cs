@@ -36,6 +36,7 @@ public static class TownDressing
             }
             if (p.Body != PartBody.None)
                 o.AddComponent<BoxCollider>().isTrigger = p.Body == PartBody.Trigger;
+            HotSpringSteam.AddOver(p, o);
         }
     }
 

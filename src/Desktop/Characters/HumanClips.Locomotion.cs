@@ -39,7 +39,7 @@ static partial class HumanClips
             (0.5f, Stand().Spine(-5f).Head(-12f).ArmL(95f, 60f, 0f, 40f).ArmR(125f, 40f, 0f, 30f).LegL(5f, 4f, 20f).LegR(22f, 4f, 35f)));
 
         c[(int)CharacterPose.Carry] = Loop(
-            (0f, Stand().Hips(0f, -0.01f, 0f).Spine(-3f).Head(-5f).Arms(168f, 14f, 0f, 28f, -30f).Legs(0f, 3f, 4f, -4f)),
-            (0.5f, Stand().Hips(0f, -0.014f, 0f).Spine(-4f).Head(-6f).Arms(166f, 15f, 0f, 33f, -30f).Legs(0f, 3f, 6f, -6f)));
+            (0f, Stand().Hips(0f, -0.01f, 0f).Spine(-3f).Head(-5f).Arms(142f, 12f, 0f, 22f, -30f).Legs(0f, 3f, 4f, -4f)),
+            (0.5f, Stand().Hips(0f, -0.014f, 0f).Spine(-4f).Head(-6f).Arms(140f, 13f, 0f, 26f, -30f).Legs(0f, 3f, 6f, -6f)));
     }
 }

@@ -19,6 +19,8 @@ public static class LeaderEvents
     public const string KnockDownOn = "DownOn", KnockDownOff = "DownOff";
     /// <summary>Every clip fires this as it begins: both volumes shut and the blade stops, whatever the last clip left open.</summary>
     public const string VolumesShut = "VolumesShut";
+    /// <summary>A pose that must play through untouched: see <see cref="player.joy"/>.</summary>
+    public const string HoldStill = "joy";
 }
 
 // The action clips hand control back here: they clear the locks the code set, mark the swing, and open
@@ -50,6 +52,18 @@ public partial class player
             OpenVolume(KnockDownVolume, false);
             buki = false;
         });
+        manim.On(LeaderEvents.HoldStill, joy);
+    }
+
+    /// <summary>
+    /// Locks the body for a pose that must not be cut short: no action, no musou, until the clip's own
+    /// end event frees it again.
+    /// </summary>
+    public void joy()
+    {
+        refresh();
+        ganimlock = true;
+        MusouLock = true;
     }
 
     static void OpenVolume(GameObject volume, bool open)

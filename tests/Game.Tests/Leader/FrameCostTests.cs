@@ -25,4 +25,42 @@ public class FrameCostTests
         Frames(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData("desk")]
+    [InlineData("katana")]
+    [InlineData("bear1")]
+    public void Lifting_or_putting_down_allocates_nothing_in_the_frames_that_follow(string name)
+    {
+        using var arena = new LeaderArena();
+        var L = arena.Leader;
+        var item = arena.Item(name, "物", 5, 50, L.transform.position + new System.Numerics.Vector3(2f, 0.5f, 0f));
+        void Press()
+        {
+            if (!L.ItemGet)
+            {
+                L.GetItem = item;
+                L.ItemBt.SetActive(true);
+            }
+            arena.Game.Click(ControlNames.ItemBt);
+        }
+        // One round first: the delayed calls, lists and animator states the lift needs are made once.
+        Press();
+        arena.Step(90);
+        Press();
+        arena.Step(90);
+
+        long after = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            Press();
+            // A put-down item lands first: the landing's contact reports are made once, as it touches down.
+            arena.Step(90);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            arena.Step(120);
+            after += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(L.ItemGet is false, "the second press put it down again");
+        Assert.Equal(0, after);
+    }
 }
