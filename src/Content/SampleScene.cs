@@ -59,6 +59,7 @@ public static class SampleScene
         var jonsonEntry = GameStartButtons.Build(director.Canvas1!.transform, director);
         director.Canvas1.GetComponent<MenuScreenCover>()!.AlsoCovers(jonsonEntry);
         scene.Add(jonsonEntry);
+        TutorialPromptBox.Build(scene, director.Canvas1.transform, director.Canvas0!.transform, director);
         scene.Add(main);
     }
 

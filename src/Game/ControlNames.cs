@@ -44,6 +44,9 @@ public static class ControlNames
     public const string LookADDOK = "LookADDOK", AdCancel = "AdCancel", AdClose = "AdClose";
     public const string AllKesu = "AllKesu", AllKesuOk = "AllKesuOk", AllKesuNo = "AllKesuNo";
 
+    // The tutorial's prompt box: its "next" control.
+    public const string TurtoADD = "TurtoADD";
+
     // The tutorial's question box.
     public const string tuto = "tuto";
     public const string situgi = "situgi";

@@ -30,6 +30,8 @@ public sealed class AutoPilot : Behaviour
     int frames, menuFrames, resultFrames, stillFrames;
     Vector3 lastPosition;
     TownTour? tour;
+    readonly TourGuide guide = new();
+    readonly List<joy> items = new();
 
     public static GameObject Create(Scene scene, bool townTour = false)
     {
@@ -51,6 +53,7 @@ public sealed class AutoPilot : Behaviour
         if (director.gamestance == 1)
         {
             Engine.Input.keyStick = Vector2.Zero;
+            if (guide.OnMenu(director, ui)) return;
             // The tour turns the stage button round to the town before starting.
             if (++menuFrames >= MenuWaitFrames && menuFrames % 10 == 0)
                 ui.Press(tour != null && director.StageNo != StageNumbers.Town ? ControlNames.stageselect : ControlNames.gamestrat);
@@ -81,16 +84,22 @@ public sealed class AutoPilot : Behaviour
     void Fight(camera director, UiSystem ui)
     {
         var leader = director.targetObj?.GetComponent<player>();
-        if (leader == null) return;
-        if (frames % RetargetFrames == 0 || !IsStanding(target)) target = NearestByPath(leader);
+        if (leader == null || guide.InBattle(director, ui, Engine, leader)) return;
+        bool lifting = TourGuide.StepOf(director) == TutorialSteps.LiftLesson && !director.MusouTurtoRiall;
+        if (lifting)
+        {
+            if (frames % RetargetFrames == 0 || !target.Exists() || target!.GetComponent<joy>() == null) target = NearestLiftable(leader);
+        }
+        else if (frames % RetargetFrames == 0 || !IsStanding(target)) target = NearestByPath(leader);
         if (target == null) { Engine.Input.keyStick = Vector2.Zero; return; }
 
         var at = leader.transform.position;
         var to = target.transform.position - at;
         to.Y = 0f;
-        bool close = to.Length() <= CloseEnough;
+        // The desk is lifted only once she walks into it.
+        bool close = !lifting && to.Length() <= CloseEnough;
         Engine.Input.keyStick = close ? Vector2.Zero : StickToward(director, Waypoint(at, to));
-        if (frames % AttackEvery == 0 && to.Length() < CloseEnough * 3f)
+        if (!lifting && frames % AttackEvery == 0 && to.Length() < CloseEnough * 3f)
             ui.Press(leader.musouMax > 0 && leader.musou >= leader.musouMax ? ControlNames.HakBt : ControlNames.AtBt);
         // Walking but not getting anywhere (a step, a bench, a soldier in the way): hop.
         stillFrames = !close && Vector3.DistanceSquared(at, lastPosition) < 0.0004f ? stillFrames + 1 : 0;
@@ -166,6 +175,29 @@ public sealed class AutoPilot : Behaviour
         if (best == null) return nearest[0].Enemy;
         // The first corner is where she stands.
         for (int i = 1; i < bestCorners.Count; i++) route.Add(bestCorners[i]);
+        return best;
+    }
+
+    /// <summary>The lesson's desk: the liftable item nearest the leader, its route kept for the steering.</summary>
+    GameObject? NearestLiftable(player leader)
+    {
+        items.Clear();
+        items.AddRange(Scene.FindAll<joy>());
+        var from = leader.transform.position;
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var item in items)
+        {
+            if (item.lv > leader.ClashLv || !item.gameObject.activeInHierarchy || item.transform.parent == leader.Hand.transform) continue;
+            float d = Vector3.DistanceSquared(from, item.transform.position);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = item.gameObject;
+        }
+        route.Clear();
+        var mesh = NavigationSystem.Of(Engine).Mesh;
+        if (best == null || mesh == null || mesh.FindPath(from, best.transform.position, corners) != NavPathStatus.Complete) return best;
+        for (int i = 1; i < corners.Count; i++) route.Add(corners[i]);
         return best;
     }
 

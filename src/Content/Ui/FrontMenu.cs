@@ -160,6 +160,8 @@ public static class FrontMenu
 
     static void Settings(Transform root, camera director)
     {
-        UiGrid.Button(root, ControlNames.SettingButton, 18.6f, 18f, new Vector2(240f, 96f), "セッティング", MenuStyles.Menu).onClick.AddListener(director.Set);
+        var settings = UiGrid.Button(root, ControlNames.SettingButton, 18.6f, 18f, new Vector2(240f, 96f), "セッティング", MenuStyles.Menu);
+        settings.onClick.AddListener(director.Set);
+        director.SettingButton = settings.gameObject;
     }
 }

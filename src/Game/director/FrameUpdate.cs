@@ -2,10 +2,11 @@ namespace Minagiri;
 
 // The director's update runs once per frame after every leader, soldier and small behaviour has
 // moved, so the camera and the banners see the frame's final state. Its blocks keep one order:
-//   front menu: the carousel swipe;
+//   front menu: the carousel swipe, then the menu lessons of the tutorial;
 //   in play:    the touch look, the desktop's mouse look and the camera rig; then, unless the pause screen is open, the rifle
 //               loop and the banner countdown, the periodic block (every 61st frame in battle, every
-//               41st on the adventure map: room switches, fall repair, reinforcements), and on the
+//               41st on the adventure map: room switches, fall repair, reinforcements), the in-battle
+//               lessons of the tutorial while they are on, and on the
 //               adventure map only the ceremony, the day and night, the region titles and the
 //               announcement countdown.
 public partial class camera
@@ -21,6 +22,7 @@ public partial class camera
         if (gamestance == 1)
         {
             CarouselSwipe();
+            MenuLessons();
             return;
         }
         TouchLook();
@@ -30,6 +32,7 @@ public partial class camera
         RifleLoop();
         BannerCountdown();
         TickPeriodicBlock();
+        if (!MusouTurtoRiall) BattleLessons();
         if (gamestance != 2) return;
         GraduationCheers();
         if (timer == DayStepAt) DayStep();

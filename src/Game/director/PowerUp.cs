@@ -1,5 +1,4 @@
 using Minagiri.Platform;
-using Minagiri.Platform.UI;
 using Minagiri.Progress;
 
 namespace Minagiri;
@@ -103,23 +102,8 @@ public partial class camera
         StopLeaderParticles();
     }
 
-    /// <summary>The Power Up lesson moves on: the prompt drops to the lower place and explains the + controls.</summary>
-    void PowerUpLessonPrompt()
-    {
-        Store.SetInt(Tutorial.play, PowerUpLessonShown);
-        Show(TurtoBox);
-        int w = Engine.Screen.width, h = Engine.Screen.height;
-        var box = TurtoBox?.GetComponent<UiRect>();
-        if (box != null) box.position = new System.Numerics.Vector2(w / 20 * 10, h / 20 * 4);
-        var hand = tapp?.GetComponent<Animator>();
-        hand?.SetBool("slide", false);
-        hand?.SetBool("wait", true);
-        var handRect = tapp?.GetComponent<UiRect>();
-        var button = powerup?.GetComponent<UiRect>();
-        if (handRect != null && button != null) handRect.position = button.position;
-        if (TurtoText != null)
-            TurtoText.text = "ここで好きなキャラのステータスを強化出来ます、各項目の右側の＋を押すとEXPを消費する代わりにそのステータスを強化できます";
-    }
+    /// <summary>The Power Up lesson moves on to the page about the + controls.</summary>
+    void PowerUpLessonPrompt() => Store.SetInt(Tutorial.play, PowerUpLessonShown);
 
     /// <summary>The stats tab of the power-up screen.</summary>
     public void CharaSettingBtPush()

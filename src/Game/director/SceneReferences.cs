@@ -37,10 +37,12 @@ public partial class camera
     public Text? TitleText;
     /// <summary>The announcement box (stage clears, missions, shop, compensation); a text inside reads the message.</summary>
     public GameObject? MissionText;
-    /// <summary>The tutorial's prompt box with its text, the battle prompt and the pointing hand.</summary>
-    public GameObject? TurtoBox, MusouTurto, tapp;
-    /// <summary>The text of the tutorial's prompt box.</summary>
-    public Text? TurtoText;
+    /// <summary>The tutorial's prompt box with its text, the battle prompt and the pointing hands of the menu and of the battle.</summary>
+    public GameObject? TurtoBox, MusouTurto, tapp, musoutapp;
+    /// <summary>The texts of the tutorial's prompt box and of the battle prompt.</summary>
+    public Text? TurtoText, MusouTurtoText;
+    /// <summary>The prompt box's "next" control and the menu's settings button, which the tutorial points at.</summary>
+    public GameObject? TurtoADDBt, SettingButton;
 
     // ---- menu and battle controls ----
     /// <summary>The front menu's game-start, Power Up and stage-select controls and the difficulty bar; the tutorial points at them.</summary>

@@ -7,7 +7,9 @@ public class AutoPilotTests
     [Fact]
     public void The_autopilot_starts_a_battle_from_the_menu_and_knocks_soldiers_out()
     {
-        using var game = HeadlessGame.Start(seed: 4);
+        var store = new Platform.MemoryKeyValueStore();
+        store.SetInt(Minagiri.Progress.Tutorial.play, 446);
+        using var game = HeadlessGame.Start(store, seed: 4);
         AutoPilot.Create(game.Engine.Scene);
 
         game.Step(120);
@@ -17,6 +19,28 @@ public class AutoPilotTests
         Assert.True(game.Director.KO > 0, "the autopilot fought for 40 seconds without a knock-out");
         Assert.Equal(0, game.Engine.ErrorCount);
     }
+}
+
+public class AutoPilotTourTests
+{
+    [Fact]
+    public void On_a_fresh_record_the_autopilot_follows_every_lesson_of_the_first_run()
+    {
+        using var game = HeadlessGame.Start(seed: 4);
+        AutoPilot.Create(game.Engine.Scene);
+        var seen = new List<int>();
+        for (int frame = 0; frame < 60 * 300 && Step(game) < 444; frame++)
+        {
+            game.Step();
+            if (seen.Count == 0 || seen[^1] != Step(game)) seen.Add(Step(game));
+        }
+        // The first captain to fall wins the tutorial battle at any of its steps, and the autopilot fights as it goes.
+        Assert.Equal([1, 2, 3, 301, 302, 303, 304, 305, 306, 400, 401, 402, 403, 404, 405, 444], seen.Where(s => s is not (307 or 333)));
+        Assert.Equal(3, game.Store.GetInt(Minagiri.Progress.Settings.Easy, 0));
+        Assert.Equal(0, game.Engine.ErrorCount);
+    }
+
+    static int Step(HeadlessGame game) => game.Store.GetInt(Minagiri.Progress.Tutorial.play, 0);
 }
 
 public class TownTourTests
