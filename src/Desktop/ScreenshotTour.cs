@@ -15,8 +15,6 @@ namespace Minagiri.Desktop;
 public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
 {
     const float BattleSeconds = 20f, LongestBattleSeconds = 400f, SettleSeconds = 1.5f, TownSeconds = 3f, ResultPoll = 0.25f;
-    /// <summary>A tutorial step past every lesson.</summary>
-    const int LessonsDone = 1000;
 
     static readonly (int Stage, string Name)[] Battles =
     [
@@ -32,7 +30,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Stats.Clash, 99);
-        store.SetInt(Tutorial.play, LessonsDone);
+        store.SetInt(Tutorial.play, TutorialStep.Finished);
         return store;
     }
 
