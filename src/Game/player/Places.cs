@@ -8,13 +8,14 @@ namespace Minagiri;
 // Every volume entered goes through each branch in this order.
 public partial class player
 {
-    const string SeatTag = "isu", GraduationSeat = "sotu";
+    const string SeatTag = "isu", GraduationSeat = "sotu", SittingSpot = "sittingSpot";
     const float SeatTime = 1f, GraduationTime = 2f;
     const float CircleHeal = 0.1f;
     static readonly int SitId = Animator.StringToHash(LeaderParameters.Sit);
     static readonly int OnsenId = Animator.StringToHash(LeaderParameters.Onsen);
     static readonly int SotugyoId = Animator.StringToHash(LeaderParameters.Sotugyo);
     Action? seatEndCall, bathEndCall, graduationEndCall;
+    Transform? seatEntry;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -40,7 +41,9 @@ public partial class player
         if (place.layer == Layers.Seats)
         {
             rb.velocity = default;
-            TakePlaceOf(place);
+            seatEntry = place.transform;
+            TakePlaceOf(SittingSpotOf(place));
+            rb.isKinematic = true;
             SitDown(SitId);
             Invoke(seatEndCall ??= siit, SeatTime);
         }
@@ -54,6 +57,11 @@ public partial class player
             Invoke(bathEndCall ??= onsenn, SeatTime);
         }
     }
+
+    /// <summary>Where a seat's sitter goes: its sitting spot beside the entry volume when the seat is solid
+    /// there (a bench), else the volume itself.</summary>
+    static GameObject SittingSpotOf(GameObject seat) =>
+        seat.transform.parent?.Find(SittingSpot)?.gameObject ?? seat;
 
     void TakePlaceOf(GameObject place)
     {
@@ -71,7 +79,14 @@ public partial class player
     }
 
     /// <summary>Delayed: up from the seat.</summary>
-    public void siit() => StandUp(SitId);
+    public void siit()
+    {
+        StandUp(SitId);
+        // Up off the seat and back to the floor in front of it, where the body has room to stand.
+        rb.isKinematic = false;
+        if (seatEntry != null) tr.position = seatEntry.position;
+        seatEntry = null;
+    }
 
     /// <summary>Delayed: out of the bath's pose.</summary>
     public void onsenn() => StandUp(OnsenId);
