@@ -11,9 +11,6 @@ public partial class player
     const string SeatTag = "isu", GraduationSeat = "sotu", SittingSpot = "sittingSpot";
     const float SeatTime = 1f, GraduationTime = 2f;
     const float CircleHeal = 0.1f;
-    static readonly int SitId = Animator.StringToHash(LeaderParameters.Sit);
-    static readonly int OnsenId = Animator.StringToHash(LeaderParameters.Onsen);
-    static readonly int SotugyoId = Animator.StringToHash(LeaderParameters.Sotugyo);
     Action? seatEndCall, bathEndCall, graduationEndCall;
     Transform? seatEntry;
 
@@ -33,8 +30,8 @@ public partial class player
         {
             place.transform.root.GetComponent<joy>()?.sotuwatasu();
             TakePlaceOf(place);
-            manim.SetBool(SotugyoId, true);
-            anim.SetBool(SotugyoId, true);
+            manim.SetBool(LeaderParameters.SotugyoId, true);
+            anim.SetBool(LeaderParameters.SotugyoId, true);
             Invoke(graduationEndCall ??= sotu, GraduationTime);
         }
         if (AnimalMode) return;
@@ -44,7 +41,7 @@ public partial class player
             seatEntry = place.transform;
             TakePlaceOf(SittingSpotOf(place));
             rb.isKinematic = true;
-            SitDown(SitId);
+            SitDown(LeaderParameters.SitId);
             Invoke(seatEndCall ??= siit, SeatTime);
         }
         if (place.layer == Layers.BathWater)
@@ -53,7 +50,7 @@ public partial class player
             var store = Engine.Store;
             store.SetInt(ActivityCounters.onsenhairu, store.GetInt(ActivityCounters.onsenhairu, 0) + 1);
             ca.MissionClear();
-            SitDown(OnsenId);
+            SitDown(LeaderParameters.OnsenId);
             Invoke(bathEndCall ??= onsenn, SeatTime);
         }
     }
@@ -81,7 +78,7 @@ public partial class player
     /// <summary>Delayed: up from the seat.</summary>
     public void siit()
     {
-        StandUp(SitId);
+        StandUp(LeaderParameters.SitId);
         // Up off the seat and back to the floor in front of it, where the body has room to stand.
         rb.isKinematic = false;
         if (seatEntry != null) tr.position = seatEntry.position;
@@ -89,7 +86,7 @@ public partial class player
     }
 
     /// <summary>Delayed: out of the bath's pose.</summary>
-    public void onsenn() => StandUp(OnsenId);
+    public void onsenn() => StandUp(LeaderParameters.OnsenId);
 
     void StandUp(int trigger)
     {
@@ -101,8 +98,8 @@ public partial class player
     /// <summary>Delayed: the diploma has been received.</summary>
     public void sotu()
     {
-        manim.SetBool(SotugyoId, false);
-        anim.SetBool(SotugyoId, false);
+        manim.SetBool(LeaderParameters.SotugyoId, false);
+        anim.SetBool(LeaderParameters.SotugyoId, false);
     }
 
     /// <summary>A circle of the leader's own side heals a tenth of the full stamina, once per entry.</summary>
