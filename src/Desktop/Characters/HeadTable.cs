@@ -69,6 +69,15 @@ static class HeadTable
         PartDef.Box(0f, -0.25f, 0.425f, 0.13f, 0.035f, 0.04f, Paint.Mouth, pitch: -24f),
     };
 
+    /// <summary>The leader's mark: a white band round the head, its two ends streaming out behind, so the
+    /// one the player steers stands out of her own side's crowd at any distance.</summary>
+    public static readonly PartDef[] LeaderBand =
+    {
+        PartDef.Ball(0f, 0.3f, -0.04f, 1.2f, 0.3f, 1.2f, Paint.Leader, pitch: -10f),
+        PartDef.Rod(0.12f, 0.12f, -0.9f, 0.2f, 1.0f, Paint.Leader, pitch: -62f, roll: -8f),
+        PartDef.Rod(-0.12f, 0.04f, -0.84f, 0.2f, 0.9f, Paint.Leader, pitch: -48f, roll: 10f),
+    };
+
     /// <summary>The captain's gold headband.</summary>
     public static readonly PartDef Headband = PartDef.Box(0f, 0.2f, -0.02f, 1.1f, 0.14f, 1.1f, Paint.Gold);
 

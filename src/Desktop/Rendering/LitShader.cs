@@ -185,8 +185,12 @@ sealed class LitShader : IDisposable
             vec3 toEye = -fromEye / max(d, 1e-6);
         #endif
         #if MODE == 5
-            float rim = 1.0 - max(dot(n, toEye), 0.0);
+            float facing = max(dot(n, toEye), 0.0);
+            float rim = 1.0 - facing;
             colour = mix(colour, base * 0.9 + 0.3, rim * rim * rim * 0.7);
+            // Then a dark edge where the body turns fully away: an outline that keeps a figure apart from
+            // a crowd, a wall or the ground in its own colours.
+            colour *= OUTLINE;
         #endif
         #if MODE == 1 || MODE == 2
             vec3 halfway = normalize(toLight + toEye);
@@ -215,6 +219,9 @@ sealed class LitShader : IDisposable
 
     const int Modes = (int)ShadeMode.BlobShadow + 1;
 
+    /// <summary>The characters' dark edge, of how squarely a surface faces the eye, shared by the pictures of the far crowd.</summary>
+    internal const string Outline = "mix(0.3, 1.0, smoothstep(0.1, 0.32, facing))";
+
     enum Uniform { LightDir, LightColor, AmbientSky, AmbientGround, FogColor, SkyZenith, FogDensity, FogStart, FogEnd, ViewPos, Time }
     static readonly string[] UniformNames = { "lightDir", "lightColor", "ambientSky", "ambientGround", "fogColor", "skyZenith", "fogDensity", "fogStart", "fogEnd", "viewPos", "time" };
     const int Uniforms = (int)Uniform.Time + 1;
@@ -234,7 +241,7 @@ sealed class LitShader : IDisposable
             for (int capsule = 0; capsule < 2; capsule++)
                 for (int door = 0; door < 2; door++)
                 {
-                    string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n#define SCREEN_DOOR {door}\n";
+                    string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n#define SCREEN_DOOR {door}\n#define OUTLINE {Outline}\n";
                     var shader = Raylib.LoadShaderFromMemory(defines + (instanced ? InstancedVertex : SingleVertex), defines + Fragment);
                     if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the lit shader did not compile");
                     unsafe
