@@ -69,13 +69,13 @@ static class HeadTable
         PartDef.Box(0f, -0.25f, 0.425f, 0.13f, 0.035f, 0.04f, Paint.Mouth, pitch: -24f),
     };
 
-    /// <summary>The leader's mark: a white band round the head, its two ends streaming out behind, so the
-    /// one the player steers stands out of her own side's crowd at any distance.</summary>
+    /// <summary>The leader's mark: a white band round the head tied in a big bow on the crown, so the one
+    /// the player steers stands out of her own side's crowd at any distance and from any side.</summary>
     public static readonly PartDef[] LeaderBand =
     {
         PartDef.Ball(0f, 0.3f, -0.04f, 1.2f, 0.3f, 1.2f, Paint.Leader, pitch: -10f),
-        PartDef.Rod(0.12f, 0.12f, -0.9f, 0.2f, 1.0f, Paint.Leader, pitch: -62f, roll: -8f),
-        PartDef.Rod(-0.12f, 0.04f, -0.84f, 0.2f, 0.9f, Paint.Leader, pitch: -48f, roll: 10f),
+        PartDef.Ball(0.24f, 0.56f, -0.26f, 0.46f, 0.3f, 0.22f, Paint.Leader, roll: 28f),
+        PartDef.Ball(-0.24f, 0.56f, -0.26f, 0.46f, 0.3f, 0.22f, Paint.Leader, roll: -28f),
     };
 
     /// <summary>The captain's gold headband.</summary>

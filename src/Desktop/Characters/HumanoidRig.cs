@@ -143,9 +143,11 @@ static partial class HumanoidRig
             Emit.Aligned(o, ShapeKind.Box, ankle, new Vector3(0f, size.Y * 0.5f - b.AnkleHeight, size.Z * 0.2f), size, color);
             return;
         }
-        // The capsule's length runs down the foot (its y turned onto z) and its depth becomes the shoe's height.
-        var local = Matrix4x4.CreateScale(size.X, size.Z, size.Y) * AlongFoot
-                  * Matrix4x4.CreateTranslation(0f, size.Y * 0.5f - b.AnkleHeight, size.Z * 0.2f);
+        // The capsule's length runs down the foot (its y turned onto z); one diameter serves for the shoe's
+        // width and height, as a capsule's round ends need.
+        float across = (size.X + size.Y) * 0.5f;
+        var local = Matrix4x4.CreateScale(across, size.Z, across) * AlongFoot
+                  * Matrix4x4.CreateTranslation(0f, across * 0.5f - b.AnkleHeight, size.Z * 0.2f);
         o.Add(ShapeKind.Capsule, local * ankle, color);
     }
 

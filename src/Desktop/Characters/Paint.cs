@@ -37,15 +37,15 @@ public static class FactionColors
     /// <summary>
     /// Each side's school uniform: not one hue in three shades but a pattern of light and dark that
     /// reads even where colour does not (far off, in fog, at dusk): taichi a deep green jacket over
-    /// beige, honoka crimson over near-black, aoi white over blue.
+    /// beige, honoka crimson over near-black, aoi white over blue. Gold stays the captains' alone.
     /// </summary>
     static readonly (Vector3 Jacket, Vector3 Bottom, Vector3 Trim)[] Uniforms =
     {
-        (new(0.09f, 0.34f, 0.15f), new(0.80f, 0.73f, 0.54f), new(1.00f, 0.82f, 0.20f)),   // taichi
+        (new(0.09f, 0.34f, 0.15f), new(0.80f, 0.73f, 0.54f), new(0.95f, 0.94f, 0.88f)),   // taichi
         (new(0.86f, 0.20f, 0.28f), new(0.17f, 0.10f, 0.14f), new(0.97f, 0.96f, 0.94f)),   // honoka
         (new(0.90f, 0.93f, 0.98f), new(0.14f, 0.32f, 0.86f), new(0.10f, 0.14f, 0.40f)),   // aoi
         (new(0.52f, 0.46f, 0.34f), new(0.34f, 0.30f, 0.24f), new(0.62f, 0.56f, 0.44f)),   // wild
-        (new(0.32f, 0.12f, 0.42f), new(0.62f, 0.24f, 0.82f), new(1.00f, 0.82f, 0.20f)),   // jonson
+        (new(0.32f, 0.12f, 0.42f), new(0.62f, 0.24f, 0.82f), new(0.95f, 0.94f, 0.88f)),   // jonson
     };
 
     public static (Vector3 Jacket, Vector3 Bottom, Vector3 Trim) Uniform(Faction side) =>
