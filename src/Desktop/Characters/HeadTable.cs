@@ -79,7 +79,7 @@ static class HeadTable
     };
 
     /// <summary>The captain's gold headband.</summary>
-    public static readonly PartDef Headband = PartDef.Box(0f, 0.2f, -0.02f, 1.1f, 0.14f, 1.1f, Paint.Gold);
+    public static readonly PartDef Headband = PartDef.Ball(0f, 0.2f, -0.02f, 1.16f, 0.2f, 1.16f, Paint.Gold);
 
     /// <summary>The jonson figure's flat top and dark glasses (its head is a box).</summary>
     public static readonly PartDef[] JonsonHead =

@@ -61,9 +61,10 @@ sealed class CharacterDrawer : IDisposable
         }
     }
 
-    // Cut as crudely as the far body's limbs, its trunk, hips, head and skirt turn into diamonds: parts
-    // this broad keep one level finer, which costs no more vertices than the blocks they were.
-    const float LargePartSquared = 0.2f * 0.2f;
+    // Cut as crudely as the far body's limbs, its trunk, hips and skirt turn into diamonds: parts this
+    // broad keep one level finer, which costs no more vertices than the blocks they were. A head and its
+    // hair, a little narrower, stay crude.
+    const float LargePartSquared = 0.295f * 0.295f;
 
     static bool IsLarge(in Matrix4x4 m) => m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 >= LargePartSquared;
 

@@ -48,7 +48,7 @@ sealed class Shapes : IDisposable
         fine[(int)MeshKind.Capsule] = Capsule(10, 2);
         fine[(int)MeshKind.Cylinder] = Lathe(14, 0.5f);
         fine[(int)MeshKind.Cone] = Lathe(14, 0f);
-        fine[(int)MeshKind.Frustum] = Lathe(12, FrustumTopRadius);
+        fine[(int)MeshKind.Frustum] = Lathe(10, FrustumTopRadius);
         levels[(int)Detail.Far] = far;
         levels[(int)Detail.Coarse] = coarse;
         levels[(int)Detail.Fine] = fine;
