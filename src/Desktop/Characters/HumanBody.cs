@@ -76,7 +76,7 @@ sealed class HumanBody
         SpineUp = 0.07f, ChestUp = 0.15f, NeckUp = 0.24f, HeadUp = 0.06f,
         ShoulderSocket = new(0.17f, 0.205f, 0f), UpperArmLength = 0.26f, ForearmLength = 0.23f,
         PelvisSize = new(0.31f, 0.26f, 0.21f), PelvisDrop = 0.03f,
-        BellySize = new(0.26f, 0.30f, 0.18f), ChestSize = new(0.31f, 0.27f, 0.20f),
+        BellySize = new(0.26f, 0.30f, 0.175f), ChestSize = new(0.31f, 0.27f, 0.185f),
         NeckWidth = 0.075f, HeadSize = 0.24f, HeadCentre = new(0f, 0.105f, 0.005f), HeadShape = ShapeKind.Sphere,
         ThighWidth = 0.125f, ShinWidth = 0.095f, UpperArmWidth = 0.075f, ForearmWidth = 0.068f, HandSize = 0.075f,
         FootSize = new(0.08f, 0.055f, 0.20f),
