@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>
-/// The three unit shapes every character is made of. All three fit the unit cube centred on the origin,
+/// The four unit shapes every character is made of. All four fit the unit cube centred on the origin,
 /// so a part's world box is always the image of [-0.5, 0.5]³ under its matrix.
 /// <list type="bullet">
 /// <item><see cref="Box"/>: a 1 × 1 × 1 cube centred on the origin.</item>
