@@ -68,9 +68,9 @@ sealed class CharacterDrawer : IDisposable
 
     static bool IsLarge(in Matrix4x4 m) => m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 >= LargePartSquared;
 
-    // Eyes, thumbs and locks of fringe span a few pixels even on a body drawn in full: one level cruder
-    // reads the same and spares most of their vertices.
-    const float SmallPartSquared = 0.1f * 0.1f;
+    // Eyes, thumbs, locks of fringe, the neck, a collar or a bow span a few pixels even on a body drawn in
+    // full: one level cruder reads the same and spares most of their vertices.
+    const float SmallPartSquared = 0.18f * 0.18f;
 
     static bool IsSmall(in Matrix4x4 m) =>
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 < SmallPartSquared
