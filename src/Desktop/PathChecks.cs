@@ -9,6 +9,8 @@ namespace Minagiri.Desktop;
 /// </summary>
 public static class PathChecks
 {
+    const string InsideAFile = "lies inside a file, not a folder";
+
     public static void Check(LaunchOptions options)
     {
         if (options.StorePath != null) Store(options.StorePath);
@@ -19,7 +21,7 @@ public static class PathChecks
     {
         const string option = "--store";
         var place = Look(option, path);
-        if (place.Kind == PlaceKind.UnderAFile) throw Refused(option, path, "lies inside a file, not a folder");
+        if (place.Kind == PlaceKind.UnderAFile) throw Refused(option, path, InsideAFile);
         if (SaveRefusals.Check(path) is { } refusal) throw Refused(option, path, SaveRefusals.Describe(refusal) + ", not a save");
     }
 
@@ -28,16 +30,9 @@ public static class PathChecks
         const string option = "--screenshot";
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw Refused(option, path, "must name a .png file");
         var place = Look(option, path);
-        string? problem = place.Kind switch
-        {
-            PlaceKind.Folder => "is a folder",
-            PlaceKind.Device => "is a device",
-            PlaceKind.Pipe => "is a named pipe",
-            PlaceKind.Socket => "is a socket",
-            PlaceKind.BrokenLink => "is a link to nothing",
-            PlaceKind.UnderAFile => "lies inside a file, not a folder",
-            _ => null,
-        };
+        // A picture may stand only where a save could: an ordinary file, or nothing yet.
+        string? problem = place.Kind == PlaceKind.UnderAFile ? InsideAFile
+            : SaveRefusals.Of(place) is { } refusal ? SaveRefusals.Describe(refusal) : null;
         if (problem != null) throw Refused(option, path, problem);
         if (CannotWrite(place) is { } why) throw Refused(option, path, "cannot be written: " + why);
     }

@@ -16,8 +16,6 @@ namespace Minagiri.Desktop;
 public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
 {
     const float BattleSeconds = 20f, LongestBattleSeconds = 400f, SettleSeconds = 1.5f, TownSeconds = 3f, ResultPoll = 0.25f;
-    /// <summary>A tutorial step past every lesson.</summary>
-    const int LessonsDone = 1000;
     /// <summary>The pieces the crafting scenes place, all allowed at once.</summary>
     const int CraftedPieces = 3;
 
@@ -35,7 +33,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Stats.Clash, 99);
-        store.SetInt(Tutorial.play, LessonsDone);
+        store.SetInt(Tutorial.play, TutorialStep.Finished);
         store.SetInt(Layout.IEMAX, CraftedPieces);
         return store;
     }

@@ -24,6 +24,10 @@ public static class LeaderPrefab
     const float BodyMass = 10f;
     const float BodyRadius = 0.3f, BodyHeight = 1.6f;
 
+    /// <summary>Where a lifted desk or chair is held: on both hands raised ahead of her head (the carry
+    /// pose reaches here), so a throw drops it in front of her.</summary>
+    public static readonly Vector3 HandAnchor = new(0f, 1.7f, 0.45f);
+
     static readonly string[] InHandModels = ["wep", "mizugi", "mop", "Vest", "blackboard", "jonson", "WindVest", "katana", "gun1", "gun2", "gun3", "gun4"];
 
     /// <summary>The mount models, how the window draws each (soldier numbers 20 to 24 are the animals and the car).</summary>
@@ -141,8 +145,7 @@ public static class LeaderPrefab
     static void Hand(Scene scene, GameObject root, player p)
     {
         var hand = scene.Build("Hand", root.transform);
-        // A lifted desk or chair rests on both hands raised ahead of her head (the carry pose), so it drops in front of her.
-        hand.transform.localPosition = new Vector3(0f, 1.7f, 0.45f);
+        hand.transform.localPosition = HandAnchor;
         p.Hand = hand;
         var models = new GameObject[InHandModels.Length];
         for (int i = 0; i < models.Length; i++)

@@ -85,7 +85,7 @@ public sealed class AutoPilot : Behaviour
     {
         var leader = director.targetObj?.GetComponent<player>();
         if (leader == null || guide.InBattle(director, ui, Engine, leader)) return;
-        bool lifting = TourGuide.StepOf(director) == TutorialSteps.LiftLesson && !director.MusouTurtoRiall;
+        bool lifting = TourGuide.StepOf(director) == TutorialStep.Lift && !director.MusouTurtoRiall;
         if (lifting)
         {
             if (frames % RetargetFrames == 0 || !target.Exists() || target!.GetComponent<joy>() == null) target = NearestLiftable(leader);

@@ -31,12 +31,12 @@ internal sealed class TourGuide
         if (!Read(step)) return true;
         string? control = step switch
         {
-            TutorialSteps.GameStartLesson => ControlNames.gamestrat,
-            TutorialSteps.PowerUpLesson => ControlNames.powerup,
-            TutorialSteps.StageLesson => ControlNames.stageselect,
-            TutorialSteps.DifficultyLesson => "NowEasyBt",
-            TutorialSteps.DifficultyButtonLesson => FrontMenuChoice,
-            TutorialSteps.SettingsHintLesson => ControlNames.SettingButton,
+            TutorialStep.GameStart => ControlNames.gamestrat,
+            TutorialStep.PowerUp => ControlNames.powerup,
+            TutorialStep.Stage => ControlNames.stageselect,
+            TutorialStep.Difficulty => "NowEasyBt",
+            TutorialStep.DifficultyButton => FrontMenuChoice,
+            TutorialStep.SettingsHint => ControlNames.SettingButton,
             _ when TutorialSteps.NextTurnsPage(step) => ControlNames.TurtoADD,
             _ => null,
         };
@@ -55,9 +55,9 @@ internal sealed class TourGuide
     {
         int step = StepOf(director);
         // The look lesson moves on mid-drag: the finger still has to leave the screen.
-        if (dragFrame > 0 && step != TutorialSteps.LookLesson) EndDrag(engine);
+        if (dragFrame > 0 && step != TutorialStep.Look) EndDrag(engine);
         if (director.MusouTurtoRiall || !TutorialSteps.TryFind(step, LessonPlace.Battle, out _)) return false;
-        if (step == TutorialSteps.LookLesson)
+        if (step == TutorialStep.Look)
         {
             engine.Input.keyStick = Vector2.Zero;
             Drag(engine);
@@ -65,8 +65,8 @@ internal sealed class TourGuide
         }
         if (!Read(step)) return true;
         // Holding the desk: put it down, as the lesson offers.
-        if (step == TutorialSteps.PutDownLesson && leader.ItemGet) ui.Press(ControlNames.ItemBt);
-        else if (step == TutorialSteps.LiftLesson && leader.GetItem != null && leader.ItemBt.activeInHierarchy) ui.Press(ControlNames.ItemBt);
+        if (step == TutorialStep.PutDown && leader.ItemGet) ui.Press(ControlNames.ItemBt);
+        else if (step == TutorialStep.Lift && leader.GetItem != null && leader.ItemBt.activeInHierarchy) ui.Press(ControlNames.ItemBt);
         return false;
     }
 

@@ -5,8 +5,9 @@ static partial class HumanClips
 {
     static void Life(Clip[] c)
     {
-        // Hips at chair height, thighs level, shins straight down to the floor, hands on the knees.
-        var seated = Stand().Hips(0f, -0.36f, -0.05f).Spine(3f).Arms(35f, 8f, 10f, 45f).Legs(90f, 6f, 90f, 0f);
+        // Thighs level with their undersides on a 0.42 m seat (a bench's, a chair's), shins straight down,
+        // toes pointed a little to reach the floor, hands on the knees.
+        var seated = Stand().Hips(0f, -0.32f, -0.05f).Spine(3f).Arms(35f, 8f, 10f, 45f).Legs(90f, 6f, 90f, 20f);
         c[(int)CharacterPose.Sit] = Loop(
             (0f, seated),
             (0.5f, seated.Copy().Chest(-1.5f).Head(1.5f)));

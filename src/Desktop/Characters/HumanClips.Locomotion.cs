@@ -38,8 +38,11 @@ static partial class HumanClips
             (0f, Stand().Spine(-8f).Head(-10f).ArmL(120f, 40f, 0f, 30f).ArmR(100f, 60f, 0f, 40f).LegL(20f, 4f, 30f).LegR(5f, 4f, 20f)),
             (0.5f, Stand().Spine(-5f).Head(-12f).ArmL(95f, 60f, 0f, 40f).ArmR(125f, 40f, 0f, 30f).LegL(5f, 4f, 20f).LegR(22f, 4f, 35f)));
 
+        // Straight arms reach up and forward to the leader's hand anchor, 1.7 m up and 0.45 m ahead, palms up,
+        // so a lifted desk rests on the hands rather than hanging in the air ahead of her. The anchor is just
+        // beyond an arm's length from the shoulder, so the upper body leans into the lift to close the gap.
         c[(int)CharacterPose.Carry] = Loop(
-            (0f, Stand().Hips(0f, -0.01f, 0f).Spine(-3f).Head(-5f).Arms(142f, 12f, 0f, 22f, -30f).Legs(0f, 3f, 4f, -4f)),
-            (0.5f, Stand().Hips(0f, -0.014f, 0f).Spine(-4f).Head(-6f).Arms(140f, 13f, 0f, 26f, -30f).Legs(0f, 3f, 6f, -6f)));
+            (0f, Stand().Hips(0f, -0.01f, 0f).Spine(5f).Chest(5f).Head(-12f).Arms(129f, 6f, 0f, 0f, -60f).Legs(0f, 3f, 4f, -4f)),
+            (0.5f, Stand().Hips(0f, -0.014f, 0f).Spine(5f).Chest(4f).Head(-13f).Arms(129f, 7f, 0f, 2f, -60f).Legs(0f, 3f, 6f, -6f)));
     }
 }

@@ -41,7 +41,7 @@ public partial class camera
             }
             else if (t.phase == TouchPhase.Moved && i == ftNo && InLookRegion(ftp, screen))
             {
-                if (Store.GetInt(Tutorial.play, 0) == 301) Store.SetInt(Tutorial.play, 302);
+                if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Look) Store.SetInt(Tutorial.play, TutorialStep.Move);
                 rotX = -kando * (firstmouseposition.X - p.X);
                 rotY = kando * (firstmouseposition.Y - p.Y);
                 firstmouseposition = p;

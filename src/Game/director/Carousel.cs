@@ -6,12 +6,10 @@ namespace Minagiri;
 // three leaders, whose choice decides the faction played; the power-up screen widens it to the soldiers.
 public partial class camera
 {
-    const int CarouselLesson = 2, GameStartLesson = 3;
-
     /// <summary>Moves the carousel by <paramref name="d"/> (±1, 0 to refresh), wrapping round at either end.</summary>
     public void SetCharaChoice(int d)
     {
-        if (Store.GetInt(Tutorial.play, 0) == CarouselLesson) Store.SetInt(Tutorial.play, GameStartLesson);
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Carousel) Store.SetInt(Tutorial.play, TutorialStep.GameStart);
         fon?.Play();
         SettingCharaNo += d;
         HideCarousel();

@@ -7,8 +7,6 @@ namespace Minagiri;
 // and a choice on the bar stores the difficulty, shows it on the banner and covers the bar again.
 public partial class camera
 {
-    const int DifficultyChoiceLesson = 404, LastMenuLesson = 405;
-
     /// <summary>Handler of the difficulty bar's choices; start-up calls it with the stored difficulty.</summary>
     public void EasySlider(int e)
     {
@@ -24,13 +22,13 @@ public partial class camera
             if (TitleText != null) TitleText.text = banner;
         }
         Show(Title);
-        if (Store.GetInt(Tutorial.play, 0) == DifficultyChoiceLesson) Store.SetInt(Tutorial.play, LastMenuLesson);
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.DifficultyButton) Store.SetInt(Tutorial.play, TutorialStep.LastMenu);
     }
 
     /// <summary>Handler of the current-difficulty button: uncovers the difficulty bar.</summary>
     public void NowEasyBtPush()
     {
-        if (Store.GetInt(Tutorial.play, 0) == DifficultyLesson) DifficultyBarLesson();
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Difficulty) DifficultyBarLesson();
         Hide(NowEasyBt);
         popa?.Play();
     }

@@ -7,8 +7,8 @@ namespace Minagiri;
 public partial class camera
 {
     /// <summary>Stage chosen during the stage lesson: the difficulty lesson follows.</summary>
-    void DifficultyLessonPrompt() => Store.SetInt(Tutorial.play, DifficultyLesson);
+    void DifficultyLessonPrompt() => Store.SetInt(Tutorial.play, TutorialStep.Difficulty);
 
     /// <summary>Difficulty button pressed during its lesson: the choice lesson follows.</summary>
-    void DifficultyBarLesson() => Store.SetInt(Tutorial.play, TutorialSteps.DifficultyButtonLesson);
+    void DifficultyBarLesson() => Store.SetInt(Tutorial.play, TutorialStep.DifficultyButton);
 }

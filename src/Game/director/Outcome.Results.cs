@@ -181,14 +181,11 @@ public partial class camera
         Store.SetInt(Tutorial.Review, 1);
     }
 
-    /// <summary>Past this tutorial step, confirming a result shows an interstitial.</summary>
-    const int InterstitialAfterTutorialStep = 410;
-
     /// <summary>The result box's confirm button: time runs again, an interstitial once the tutorial is well past, and the scene starts over.</summary>
     public void WinOk()
     {
         Time.timeScale = 1f;
-        if (Store.GetInt(Tutorial.play, 0) > InterstitialAfterTutorialStep) ShowInterstitial();
+        if (Store.GetInt(Tutorial.play, 0) > TutorialStep.AdvertsAfter) ShowInterstitial();
         Engine.Scenes.LoadScene(Scene.name);
     }
 }

@@ -17,9 +17,6 @@ public partial class camera
     /// <summary>The banner's timer stops here; a morale report needs it at <see cref="BannerRested"/> or below.</summary>
     const int BannerFloor = -106, BannerRested = -101;
 
-    /// <summary>Tutorial steps up to here are the tutorial battle, which the first captain's fall wins.</summary>
-    const int TutorialBattleLastStep = 333, TutorialAfterBattle = 400;
-
     /// <summary>The leader's own army has lost every captain; the leader's game over has run and does not run again.</summary>
     bool ownCaptainsLost;
 
@@ -96,9 +93,9 @@ public partial class camera
     void EndTutorialBattle(int code)
     {
         int step = Store.GetInt(Tutorial.play, 0);
-        if (step > TutorialBattleLastStep) return;
+        if (step > TutorialStep.BattleLast) return;
         Victory(PlayerNowTeam);
-        if (step == TutorialBattleLastStep || code == 12) Store.SetInt(Tutorial.play, TutorialAfterBattle);
+        if (step == TutorialStep.BattleLast || code == 12) Store.SetInt(Tutorial.play, TutorialStep.PowerUp);
     }
 
     void MoraleReport(int side)

@@ -15,7 +15,7 @@ public partial class camera
     public Text? ADVexpgold, NextQuest;
 
     const int GymClashToPlay = 30, HotSpringClashToPlay = 65;
-    const int TutorialBattleSteps = 300, TutorialBattleStarted = 301, TutorialDifficulty = 2;
+    const int TutorialDifficulty = 2;
     const int TutorialSoldierBase = -8, JonsonSoldierCap = 20;
     const int PlayerMorale = 200, EvenMorale = 100, MoralePerDifficulty = 70;
     const float BattleFieldOfView = 50f;
@@ -45,7 +45,7 @@ public partial class camera
         gamestance = a;
 
         // A first run always starts with the tutorial battle on the school, whatever the menu showed.
-        bool tutorial = Store.GetInt(Tutorial.play, 0) <= TutorialBattleSteps;
+        bool tutorial = Store.GetInt(Tutorial.play, 0) <= TutorialStep.BeforeBattle;
         if (tutorial)
         {
             gamestance = 0;
@@ -251,7 +251,7 @@ public partial class camera
     /// <summary>The tutorial battle: the school with one captain per army and a handful of soldiers, every army at even morale.</summary>
     void BuildTutorialBattle()
     {
-        Store.SetInt(Tutorial.play, TutorialBattleStarted);
+        Store.SetInt(Tutorial.play, TutorialStep.Look);
         StageNo = StageNumbers.School;
         TaichiSiki = HonokaSiki = AoiSiki = EvenMorale;
         StageNoNinzuu = TutorialSoldierBase;

@@ -7,8 +7,6 @@ namespace Minagiri;
 // control passes a signed step; a refused press (floor, cap, too little to pay) only clicks.
 public partial class camera
 {
-    const int PowerUpLesson = 400, PowerUpLessonShown = 401;
-
     public void CharaAttackSlider(float value) => BuyStat(StatPurchaseTable.Attack, value);
     public void CharaHpSlider(float value) => BuyStat(StatPurchaseTable.Stamina, value);
     public void CharaSpeedSlider(float value) => BuyStat(StatPurchaseTable.Speed, value);
@@ -78,7 +76,7 @@ public partial class camera
     /// <summary>The menu's Power Up button: the stats tab opens with the carousel widened to the soldiers.</summary>
     public void CharaSettingpush()
     {
-        if (Store.GetInt(Tutorial.play, 0) == PowerUpLesson) PowerUpLessonPrompt();
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.PowerUp) PowerUpLessonPrompt();
         CharaSetMode = 1;
         popa?.Play();
         Hide(MainScrollView);
@@ -103,7 +101,7 @@ public partial class camera
     }
 
     /// <summary>The Power Up lesson moves on to the page about the + controls.</summary>
-    void PowerUpLessonPrompt() => Store.SetInt(Tutorial.play, PowerUpLessonShown);
+    void PowerUpLessonPrompt() => Store.SetInt(Tutorial.play, TutorialStep.PowerUpScreen);
 
     /// <summary>The stats tab of the power-up screen.</summary>
     public void CharaSettingBtPush()

@@ -6,8 +6,6 @@ namespace Minagiri;
 // the carousel row standing at that stage's spot, the banner naming it and its music playing.
 public partial class camera
 {
-    const int StageSelectLesson = 402, DifficultyLesson = 403;
-
     /// <summary>Handler of the stage-select control; start-up presses it once, which always lands on the school.</summary>
     public void StageSelectBtPush()
     {
@@ -25,6 +23,6 @@ public partial class camera
         if (TitleText != null) TitleText.text = MenuStages.Banner(StageNo);
         Show(Title);
         AudioChanger(StageNo);
-        if (Store.GetInt(Tutorial.play, 0) == StageSelectLesson) DifficultyLessonPrompt();
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Stage) DifficultyLessonPrompt();
     }
 }

@@ -107,7 +107,7 @@ public partial class camera
     void ResumeTutorial()
     {
         int step = StartupNormalisation.ResumeTutorial(Store);
-        if (step is not (0 or 400))
+        if (step is not (TutorialStep.NeverStarted or TutorialStep.PowerUp))
         {
             Hide(TurtoBox);
             MusouTurtoRiall = true;

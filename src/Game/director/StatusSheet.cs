@@ -8,16 +8,14 @@ namespace Minagiri;
 // the status sheet then lists with every bonus and deed counter.
 public partial class camera
 {
-    const int SettingsHintLesson = 445, TourFinished = 446;
-
     /// <summary>The settings button: writes the leader's values and the status sheet, then toggles the settings panel.</summary>
     public void Set()
     {
-        if (Store.GetInt(Tutorial.play, 0) == SettingsHintLesson)
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.SettingsHint)
         {
             Hide(TurtoBox);
             Hide(tapp);
-            Store.SetInt(Tutorial.play, TourFinished);
+            Store.SetInt(Tutorial.play, TutorialStep.Finished);
         }
         popa?.Play();
         ShowSettingPage(settingBox);

@@ -18,7 +18,7 @@ public partial class camera
     {
         int step = Store.GetInt(Tutorial.play, 0);
         if (!TutorialSteps.TryFind(step, LessonPlace.Menu, out var lesson)) return;
-        if (step == TutorialSteps.PowerUpLesson && Easy != TutorialSteps.EasyAfterTutorial)
+        if (step == TutorialStep.PowerUp && Easy != TutorialSteps.EasyAfterTutorial)
         {
             // The tutorial battle's own difficulty gives way to EASY for the player's first own choice.
             Easy = TutorialSteps.EasyAfterTutorial;
@@ -48,15 +48,15 @@ public partial class camera
     public void TurtoADD()
     {
         int step = Store.GetInt(Tutorial.play, 0);
-        if (step != TutorialSteps.PowerUpScreenLesson && TutorialSteps.NextTurnsPage(step)) Store.SetInt(Tutorial.play, ++step);
-        if (step == TutorialSteps.TourFinished)
+        if (step != TutorialStep.PowerUpScreen && TutorialSteps.NextTurnsPage(step)) Store.SetInt(Tutorial.play, ++step);
+        if (step == TutorialStep.Finished)
         {
             // The last hint has no lesson after it to take its prompt down.
             Hide(TurtoBox);
             Hide(tapp);
         }
-        if (step != TutorialSteps.PowerUpScreenLesson) return;
-        Store.SetInt(Tutorial.play, TutorialSteps.StageLesson);
+        if (step != TutorialStep.PowerUpScreen) return;
+        Store.SetInt(Tutorial.play, TutorialStep.Stage);
         CharaSettingExit();
     }
 

@@ -19,8 +19,8 @@ public partial class player
             ca.CraftBt.SetActive(false);
             ca.CraftMode = false;
         }
-        AdvanceTutorial(303, 304);
-        AdvanceTutorial(306, 307);
+        AdvanceTutorial(TutorialStep.Attack, TutorialStep.Lift);
+        AdvanceTutorial(TutorialStep.Leader, TutorialStep.LastBattle);
 
         bool idle = StickIdle;
         if (Gun)

@@ -26,6 +26,8 @@ public static class LeaderParameters
     public static readonly int DownId = Animator.StringToHash(Down);
     public static readonly int GunId = Animator.StringToHash(GunPose), HandGunId = Animator.StringToHash(HandGunPose);
     public static readonly int JumpId = Animator.StringToHash(JumpTrigger);
+    public static readonly int SitId = Animator.StringToHash(Sit), OnsenId = Animator.StringToHash(Onsen);
+    public static readonly int SotugyoId = Animator.StringToHash(Sotugyo);
 
     /// <summary>The unarmed attack triggers by <c>Combo</c> 1, 2, 3.</summary>
     public static readonly string[] ComboTriggers = [At0, At1, At2];

@@ -8,8 +8,6 @@ namespace Minagiri;
 // allowed, so the button itself does not weigh the item again.
 public partial class player
 {
-    const int LiftLesson = 304, PutDownLesson = 305, AfterPutDownLesson = 306;
-
     /// <summary>The item button.</summary>
     public void LayUp()
     {
@@ -20,7 +18,7 @@ public partial class player
     void Lift(GameObject item)
     {
         if (ca.StageNo == TownStage) OfferCraft(item);
-        AdvanceTutorial(LiftLesson, PutDownLesson);
+        AdvanceTutorial(TutorialStep.Lift, TutorialStep.PutDown);
         if (item.GetComponent<LODGroup>() is { } lod) lod.enabled = false;
         ca.ItemInfo.SetActive(true);
 
@@ -81,7 +79,7 @@ public partial class player
             ca.CraftBt.SetActive(false);
             ca.CraftMode = false;
         }
-        AdvanceTutorial(PutDownLesson, AfterPutDownLesson);
+        AdvanceTutorial(TutorialStep.PutDown, TutorialStep.Leader);
         Release(ReleasePath.PutDown);
     }
 }

@@ -8,13 +8,11 @@ namespace Minagiri;
 // Every volume entered goes through each branch in this order.
 public partial class player
 {
-    const string SeatTag = "isu", GraduationSeat = "sotu";
+    const string SeatTag = "isu", GraduationSeat = "sotu", SittingSpot = "sittingSpot";
     const float SeatTime = 1f, GraduationTime = 2f;
     const float CircleHeal = 0.1f;
-    static readonly int SitId = Animator.StringToHash(LeaderParameters.Sit);
-    static readonly int OnsenId = Animator.StringToHash(LeaderParameters.Onsen);
-    static readonly int SotugyoId = Animator.StringToHash(LeaderParameters.Sotugyo);
     Action? seatEndCall, bathEndCall, graduationEndCall;
+    Transform? seatEntry;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -32,16 +30,18 @@ public partial class player
         {
             place.transform.root.GetComponent<joy>()?.sotuwatasu();
             TakePlaceOf(place);
-            manim.SetBool(SotugyoId, true);
-            anim.SetBool(SotugyoId, true);
+            manim.SetBool(LeaderParameters.SotugyoId, true);
+            anim.SetBool(LeaderParameters.SotugyoId, true);
             Invoke(graduationEndCall ??= sotu, GraduationTime);
         }
         if (AnimalMode) return;
         if (place.layer == Layers.Seats)
         {
             rb.velocity = default;
-            TakePlaceOf(place);
-            SitDown(SitId);
+            seatEntry = place.transform;
+            TakePlaceOf(SittingSpotOf(place));
+            rb.isKinematic = true;
+            SitDown(LeaderParameters.SitId);
             Invoke(seatEndCall ??= siit, SeatTime);
         }
         if (place.layer == Layers.BathWater)
@@ -50,10 +50,15 @@ public partial class player
             var store = Engine.Store;
             store.SetInt(ActivityCounters.onsenhairu, store.GetInt(ActivityCounters.onsenhairu, 0) + 1);
             ca.MissionClear();
-            SitDown(OnsenId);
+            SitDown(LeaderParameters.OnsenId);
             Invoke(bathEndCall ??= onsenn, SeatTime);
         }
     }
+
+    /// <summary>Where a seat's sitter goes: its sitting spot beside the entry volume when the seat is solid
+    /// there (a bench), else the volume itself.</summary>
+    static GameObject SittingSpotOf(GameObject seat) =>
+        seat.transform.parent?.Find(SittingSpot)?.gameObject ?? seat;
 
     void TakePlaceOf(GameObject place)
     {
@@ -71,10 +76,17 @@ public partial class player
     }
 
     /// <summary>Delayed: up from the seat.</summary>
-    public void siit() => StandUp(SitId);
+    public void siit()
+    {
+        StandUp(LeaderParameters.SitId);
+        // Up off the seat and back to the floor in front of it, where the body has room to stand.
+        rb.isKinematic = false;
+        if (seatEntry != null) tr.position = seatEntry.position;
+        seatEntry = null;
+    }
 
     /// <summary>Delayed: out of the bath's pose.</summary>
-    public void onsenn() => StandUp(OnsenId);
+    public void onsenn() => StandUp(LeaderParameters.OnsenId);
 
     void StandUp(int trigger)
     {
@@ -86,8 +98,8 @@ public partial class player
     /// <summary>Delayed: the diploma has been received.</summary>
     public void sotu()
     {
-        manim.SetBool(SotugyoId, false);
-        anim.SetBool(SotugyoId, false);
+        manim.SetBool(LeaderParameters.SotugyoId, false);
+        anim.SetBool(LeaderParameters.SotugyoId, false);
     }
 
     /// <summary>A circle of the leader's own side heals a tenth of the full stamina, once per entry.</summary>

@@ -6,10 +6,10 @@ namespace Minagiri;
 public partial class player
 {
     const string ShopVolumeName = "SHOP";
-    const int JobOffer = 0, TownMode = 2;
+    const int JobOffer = 0;
 
     void EnterShop(Collider other)
     {
-        if (ca.gamestance == TownMode && other.gameObject.layer == Layers.Shop && other.name == ShopVolumeName) ca.LookADD(JobOffer);
+        if (ca.gamestance == AdventureMode && other.gameObject.layer == Layers.Shop && other.name == ShopVolumeName) ca.LookADD(JobOffer);
     }
 }

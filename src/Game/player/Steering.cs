@@ -69,7 +69,7 @@ public partial class player
 
     void Steer(float h, float v, float vy)
     {
-        AdvanceTutorial(302, 303);
+        AdvanceTutorial(TutorialStep.Move, TutorialStep.Attack);
 
         float walk = new Vector3(h, 0f, v).Length() + (speed - 2f) * 0.02f;
         SetStick(anim, h, v, walk);

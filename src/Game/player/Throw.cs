@@ -20,7 +20,7 @@ public partial class player
         ResetOnBody(LeaderParameters.Nage);
         var item = GetItem;
         if (item == null) return;
-        AdvanceTutorial(305, 306);
+        AdvanceTutorial(TutorialStep.PutDown, TutorialStep.Leader);
         ca.HouseOn = false;
         var store = Engine.Store;
         store.SetInt(ActivityCounters.nageru, store.GetInt(ActivityCounters.nageru, 0) + 1);

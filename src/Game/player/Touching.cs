@@ -9,7 +9,6 @@ namespace Minagiri;
 // strong enough), the teacher, and fittings that can be looked at but not lifted.
 public partial class player
 {
-    const string Teacher = "sensei";
     static readonly string[] JonsonFigures = ["jonson", "jonson(Clone)"];
 
     protected override void OnCollisionEnter(Collision collision)
@@ -31,7 +30,7 @@ public partial class player
             GetItem = root.gameObject;
             MeetShopkeeper(root.gameObject);
         }
-        if (root.name == Teacher)
+        if (root.name == WorldItem.TeacherObject)
         {
             GetItem = root.gameObject;
             root.LookAt(tr.position);

@@ -13,16 +13,6 @@ public static class StartupNormalisation
     const int JumpRepairAbove = 164;
     const int JumpRepaired = 160;
 
-    // Tutorial steps: a battle tutorial left half-way, or a finished tutorial battle, resumes at the
-    // menu lessons; 444 is the settings hint, shown once on the next start as 445.
-    const int BattleTutorialFirst = 300;
-    const int BattleTutorialLast = 409;
-    const int MenuLessons = 400;
-    const int NeverStarted = 0;
-    const int FirstStart = 1;
-    const int SettingsHintPending = 444;
-    const int SettingsHintShown = 445;
-
     /// <summary>
     /// Pays every old unpaid mark of <see cref="Compensation.Grants"/>: adds its Gold to the stored
     /// GOLD and writes the flag paid. Returns the grants paid, in order, for the director to add to its
@@ -49,15 +39,15 @@ public static class StartupNormalisation
     public static int ResumeTutorial(IKeyValueStore store)
     {
         int step = store.GetInt(Tutorial.play, 0);
-        if (step is < BattleTutorialFirst or > BattleTutorialLast) return step;
-        store.SetInt(Tutorial.play, MenuLessons);
-        return MenuLessons;
+        if (step is < TutorialStep.BeforeBattle or > TutorialStep.ResumesAtMenuLast) return step;
+        store.SetInt(Tutorial.play, TutorialStep.PowerUp);
+        return TutorialStep.PowerUp;
     }
 
     /// <summary>Marks the very first start: a tutorial step of 0 becomes 1.</summary>
     public static void MarkFirstStart(IKeyValueStore store)
     {
-        if (store.GetInt(Tutorial.play, 0) == NeverStarted) store.SetInt(Tutorial.play, FirstStart);
+        if (store.GetInt(Tutorial.play, 0) == TutorialStep.NeverStarted) store.SetInt(Tutorial.play, TutorialStep.Welcome);
     }
 
     /// <summary>Caps the stored GOLD at 500000 and returns the Gold the director starts with.</summary>
@@ -78,6 +68,6 @@ public static class StartupNormalisation
     /// <summary>The last step of start-up: tutorial step 444 becomes 445.</summary>
     public static void AdvanceSettingsHint(IKeyValueStore store)
     {
-        if (store.GetInt(Tutorial.play, 0) == SettingsHintPending) store.SetInt(Tutorial.play, SettingsHintShown);
+        if (store.GetInt(Tutorial.play, 0) == TutorialStep.SettingsHintPending) store.SetInt(Tutorial.play, TutorialStep.SettingsHint);
     }
 }

@@ -7,7 +7,9 @@ namespace Minagiri;
 // reward for the class.
 public partial class joy
 {
-    const string TeacherName = "先生", TeacherObject = "sensei";
+    const string TeacherName = "先生";
+    /// <summary>The teacher's object name; the leader tells her apart by it too.</summary>
+    public const string TeacherObject = "sensei";
     static readonly Vector3 TipAbove = new(0f, 0.3f, 0f);
 
     protected override void OnTriggerEnter(Collider other)

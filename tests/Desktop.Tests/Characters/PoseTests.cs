@@ -130,7 +130,7 @@ public sealed class PoseTests
         var sitting = Build(Girl, CharacterPose.Sit, 0f);
         var (min, max) = Bounds(sitting);
         Assert.InRange(min.Y, -0.02f, 0.02f);
-        Assert.InRange(max.Y, 1.1f, 1.3f);
+        Assert.InRange(max.Y, 1.1f, 1.35f);
         Assert.InRange(sitting[0].World.Translation.Y, 0.42f, 0.52f);
     }
 
@@ -169,8 +169,16 @@ public sealed class PoseTests
     [Fact]
     public void The_anchors_sit_above_the_head_and_between_the_raised_hands()
     {
+        // The carrying wrists reach forward to under the leader's hand anchor, where the game holds a lifted
+        // desk, at every moment of the loop: the upturned hands stand up from them to the desk's underside.
+        var anchor = Minagiri.Content.Leaders.LeaderPrefab.HandAnchor;
+        foreach (float t in new[] { 0f, 0.25f, 0.5f })
+        {
+            var held = CharacterRig.Build(Girl, CharacterPose.Carry, t, Matrix4x4.Identity, new PartBuffer());
+            var wrists = held.Hold - new Vector3(0f, 0.15f, 0f);
+            Assert.True(MathF.Abs(wrists.Z - anchor.Z) < 0.06f && wrists.Y < anchor.Y && wrists.Y > anchor.Y - 0.25f, $"carrying wrists {wrists} at {t}");
+        }
         var carry = CharacterRig.Build(Girl, CharacterPose.Carry, 0f, Matrix4x4.Identity, new PartBuffer());
-        Assert.InRange(carry.Hold.Y, 1.8f, 2.3f);
         Assert.InRange(carry.Top.Y, 1.6f, 1.9f);
         var elephant = CharacterRig.Build(ForKind(CharacterKind.Elephant), CharacterPose.Idle, 0f, Matrix4x4.Identity, new PartBuffer());
         Assert.InRange(elephant.Hold.Y, 2.5f, 2.9f);

@@ -262,6 +262,41 @@ public sealed class InteractionTests : IDisposable
     }
 
     [Fact]
+    public void A_bench_seats_the_leader_on_its_sitting_spot_through_its_solid_body_and_stands_her_up_in_front()
+    {
+        arena.Director.StageNo = 3;
+        var start = L.transform.position;
+        var bench = arena.Scene.Build("bench");
+        bench.transform.position = start;
+        bench.transform.rotation = Rotations.Euler(0f, 90f, 0f);
+        var solid = arena.Scene.Build("body", bench.transform);
+        solid.transform.localPosition = new Vector3(0f, 0.21f, -0.4f);
+        solid.transform.localScale = new Vector3(1.8f, 0.42f, 0.4f);
+        solid.AddComponent<BoxCollider>();
+        var spot = arena.Scene.Build("sittingSpot", bench.transform);
+        spot.transform.localPosition = new Vector3(0f, 0f, -0.32f);
+        var entry = arena.Scene.Build("seat", bench.transform);
+        entry.layer = Layers.Seats;
+        entry.transform.localPosition = new Vector3(0f, 1f, 0f);
+        entry.transform.localScale = new Vector3(1.2f, 2f, 1f);
+        var body = entry.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        entry.AddComponent<BoxCollider>().isTrigger = true;
+        arena.Scene.Add(bench);
+        arena.Step(2);
+
+        Assert.True(L.SIT);
+        arena.Wait(0.5f);
+        Assert.True(Vector3.Distance(spot.transform.position, L.transform.position) < 0.01f, $"sat at {L.transform.position}, spot {spot.transform.position}");
+        Assert.Equal(90f, L.transform.eulerAngles.Y, 1);
+        arena.Wait(0.6f);
+        Assert.False(L.SIT);
+        Assert.Equal(entry.transform.position.X, L.transform.position.X, 1);
+        Assert.Equal(entry.transform.position.Z, L.transform.position.Z, 1);
+    }
+
+    [Fact]
     public void The_hot_spring_counts_each_bath()
     {
         arena.Director.StageNo = 3;

@@ -54,11 +54,11 @@ public class TourTests
     {
         using var game = HeadlessGame.Start(new MemoryKeyValueStore(), screenWidth: width, screenHeight: height);
         var d = game.Director;
-        Assert.Equal(TutorialSteps.WelcomeLesson, Step(game));
+        Assert.Equal(TutorialStep.Welcome, Step(game));
         ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
 
         game.Click(ControlNames.TurtoADD);
-        Assert.Equal(TutorialSteps.CarouselLesson, Step(game));
+        Assert.Equal(TutorialStep.Carousel, Step(game));
         game.Step();
         Assert.True(d.tapp!.GetComponent<Animator>()!.GetBool(HandMotion.Slide));
         // A swipe across the character turns the carousel, which is this lesson's way on.
@@ -69,11 +69,11 @@ public class TourTests
         game.Step();
         game.Touch(0, width * 0.2f, y, TouchPhase.Ended);
         game.Step();
-        Assert.Equal(TutorialSteps.GameStartLesson, Step(game));
+        Assert.Equal(TutorialStep.GameStart, Step(game));
         ShowsLesson(game, LessonPlace.Menu, d.gamestrat);
 
         game.Click(ControlNames.gamestrat);
-        Assert.Equal(TutorialSteps.LookLesson, Step(game));
+        Assert.Equal(TutorialStep.Look, Step(game));
         game.Step();
         Assert.True(d.musoutapp!.GetComponent<Animator>()!.GetBool(HandMotion.LookSlide));
 
@@ -105,7 +105,7 @@ public class TourTests
     public void After_the_tutorial_battle_the_menu_lessons_lead_through_power_up_stage_and_difficulty(int width, int height)
     {
         var store = new MemoryKeyValueStore();
-        store.SetInt(Tutorial.play, TutorialSteps.PowerUpLesson);
+        store.SetInt(Tutorial.play, TutorialStep.PowerUp);
         store.SetInt(Settings.Easy, 2);
         using var game = HeadlessGame.Start(store, screenWidth: width, screenHeight: height);
         var d = game.Director;
@@ -113,11 +113,11 @@ public class TourTests
         Assert.Equal((3, 3), (d.Easy, store.GetInt(Settings.Easy, 0)));
 
         game.Click(ControlNames.powerup);
-        Assert.Equal(TutorialSteps.PowerUpScreenLesson, Step(game));
+        Assert.Equal(TutorialStep.PowerUpScreen, Step(game));
         ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
 
         game.Click(ControlNames.TurtoADD);
-        Assert.Equal(TutorialSteps.StageLesson, Step(game));
+        Assert.Equal(TutorialStep.Stage, Step(game));
         Assert.False(d.CharaSetting!.activeInHierarchy);
         ShowsLesson(game, LessonPlace.Menu, d.stageselect);
 
@@ -130,12 +130,12 @@ public class TourTests
         ShowsLesson(game, LessonPlace.Menu, d.easybar);
 
         game.Click("EASY");
-        Assert.Equal(TutorialSteps.LastMenuLesson, Step(game));
+        Assert.Equal(TutorialStep.LastMenu, Step(game));
         ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
 
         game.Click(ControlNames.TurtoADD);
         game.Step();
-        Assert.Equal(TutorialSteps.SettingsHintPending, Step(game));
+        Assert.Equal(TutorialStep.SettingsHintPending, Step(game));
         Assert.False(d.TurtoBox!.activeInHierarchy);
         Assert.False(d.tapp!.activeInHierarchy);
         Assert.Equal(0, game.Engine.ErrorCount);
@@ -147,14 +147,14 @@ public class TourTests
     public void The_next_start_gives_the_settings_hint_once_and_either_control_ends_the_tour(string control)
     {
         var store = new MemoryKeyValueStore();
-        store.SetInt(Tutorial.play, TutorialSteps.SettingsHintPending);
+        store.SetInt(Tutorial.play, TutorialStep.SettingsHintPending);
         using var game = HeadlessGame.Start(store, screenWidth: 1280, screenHeight: 720);
-        Assert.Equal(TutorialSteps.SettingsHintLesson, Step(game));
+        Assert.Equal(TutorialStep.SettingsHint, Step(game));
         ShowsLesson(game, LessonPlace.Menu, game.Director.SettingButton);
 
         game.Click(control);
         game.Step();
-        Assert.Equal(TutorialSteps.TourFinished, Step(game));
+        Assert.Equal(TutorialStep.Finished, Step(game));
         Assert.False(game.Director.TurtoBox!.activeInHierarchy);
     }
 

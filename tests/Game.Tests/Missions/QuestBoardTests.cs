@@ -7,12 +7,10 @@ namespace Minagiri.Tests.Missions;
 /// <summary>The quest board as the player opens it from the town, in the game's own scene.</summary>
 public class QuestBoardTests
 {
-    const int TutorialFinished = 446;
-
     static HeadlessGame InTown(params (string Key, int Value)[] keys)
     {
         var store = new MemoryKeyValueStore();
-        store.SetInt(Tutorial.play, TutorialFinished);
+        store.SetInt(Tutorial.play, TutorialStep.Finished);
         foreach (var (key, value) in keys) store.SetInt(key, value);
         var game = HeadlessGame.Start(store);
         game.Director.StageNo = StageNumbers.Town;
