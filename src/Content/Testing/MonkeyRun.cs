@@ -20,7 +20,7 @@ public sealed record MonkeyReport(long Events, long Frames, int Reloads, int Sta
 /// frame the director's (see <see cref="WatchedGame"/>); the first fault ends the run as a
 /// <see cref="MonkeyFailureException"/> that names the seed and the event.
 /// </summary>
-public sealed class MonkeyRun
+public sealed partial class MonkeyRun
 {
     enum Act { Frames, FingerDown, FingerSlide, FingerUp, Swipe, Stick, Press, Slider, Reload }
 
@@ -189,41 +189,32 @@ public sealed class MonkeyRun
 
     const int VisitFrames = 400;
     public const float DefaultVisitChance = 0.015f;
-    /// <summary>The share of town walks that go to a building piece rather than a shopkeeper.</summary>
-    const float BuildingShare = 0.3f;
-    /// <summary>The warp page's school grounds, the nearest destination to the building pieces.</summary>
-    const int SchoolyardWarp = 4;
     readonly float visitChance;
     readonly List<joy> targets = new(16);
 
     /// <summary>
-    /// In the town, a walk up to one of the shopkeepers, as a player goes shopping, or now and then up to
-    /// a building piece, which the player lifts on touching it so the craft button comes up. Its draws come
-    /// from a stream of their own, so the run's other events stay what the seed made them.
+    /// In the town, a walk up to one of the shopkeepers, as a player goes shopping, or now and then a
+    /// building trip (see <see cref="GoBuilding"/>). Its draws come from a stream of their own, so the
+    /// run's other events stay what the seed made them.
     /// </summary>
     void Visit()
     {
         var director = Game.Director;
         var leader = director.targetObj?.GetComponent<player>();
         if (director.gamestance != 2 || leader == null) return;
-        bool building = visits.value < BuildingShare;
+        if (visits.value < BuildingShare)
+        {
+            GoBuilding(director, leader);
+            return;
+        }
         targets.Clear();
         foreach (var item in Game.FindAll<joy>())
-            if (building ? item.name == HeldItems.House : Shopkeepers.IsShopkeeper(item)) targets.Add(item);
+            if (Shopkeepers.IsShopkeeper(item)) targets.Add(item);
         if (targets.Count == 0) return;
-        var target = targets[visits.Range(0, targets.Count)].gameObject;
-        if (building) WarpTo(SchoolyardWarp);
+        var keeper = targets[visits.Range(0, targets.Count)].transform;
         for (int n = 0; n < VisitFrames && director.JonsonShop is { activeSelf: false } && Game.Director == director; n++)
         {
-            if (building && Touching(leader, target))
-            {
-                // The player came to build: lifted, the piece offers craft mode, and the random taps take it from there.
-                if (ui.Press(ControlNames.ItemBt)) pressed.Add(ControlNames.ItemBt);
-                watch.Step();
-                if (ui.Press(ControlNames.CraftBt)) pressed.Add(ControlNames.CraftBt);
-                break;
-            }
-            var to = target.transform.position - leader.transform.position;
+            var to = keeper.position - leader.transform.position;
             to.Y = 0f;
             Game.Engine.Input.keyStick = AutoPilot.StickToward(director, to);
             watch.Step();
@@ -231,17 +222,6 @@ public sealed class MonkeyRun
         Game.SetStick(0f, 0f);
         watch.Step();
     }
-
-    /// <summary>Takes the warp page to one of its destinations, as the player does to cross the town.</summary>
-    void WarpTo(int warp)
-    {
-        if (!ui.Press(ControlNames.WarpBt)) return;
-        watch.Step();
-        ui.Press("Warp" + warp);
-        watch.Step();
-    }
-
-    static bool Touching(player leader, GameObject item) => leader.GetItem == item && !leader.ItemGet && leader.ItemBt.activeSelf;
 
     /// <summary>Taps one of the controls a player could tap right now; a slider among them is dragged instead.</summary>
     void Press()
