@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minagiri.Platform;
 using Minagiri.Platform.UI;
 
 namespace Minagiri.Desktop;
@@ -9,9 +10,11 @@ namespace Minagiri.Desktop;
 // goes through the real buttons, so the pictures show the saved layout at work.
 public sealed partial class ScreenshotTour
 {
-    const float HoldSeconds = 0.5f, CarrySeconds = 0.3f;
+    const float HoldSeconds = 0.5f, CarrySeconds = 0.8f;
     /// <summary>How far behind the start the leader stands to look the placed pieces over.</summary>
-    const float StepBack = 3f;
+    const float StepBack = 6f;
+    /// <summary>Enough frames of the lower button to bring a piece down from any height the tour raises it to.</summary>
+    const int MaxLowerFrames = 600;
     /// <summary>The warp page's school grounds, nearest the building pieces.</summary>
     const int SchoolyardWarp = 4;
     /// <summary>Where each placed piece goes, sideways from the last: the three stand in a row.</summary>
@@ -26,7 +29,9 @@ public sealed partial class ScreenshotTour
         {
             Stand(leader, start);
             leader.transform.rotation = Quaternion.Identity;
-            HandOver(leader, Nearest<joy>(leader, j => j.name == HeldItems.House && j.lv != joy.Placed));
+            var piece = Nearest<joy>(leader, j => j.name == HeldItems.House && j.lv != joy.Placed)
+                ?? throw new InvalidOperationException("the tour found no building piece left to place");
+            HandOver(leader, piece);
             Play(LiftSeconds);
             Press(ControlNames.CraftBt);
             HoldFor(ControlNames.cup, HoldSeconds);
@@ -36,6 +41,7 @@ public sealed partial class ScreenshotTour
             engine.Input.keyStick = Vector2.Zero;
             Play(SettleInPlace);
             if (i == 0) Shot("craft-mode");
+            LowerOnto(piece, start.Y);
             Press(ControlNames.CraftBt);
             Play(SettleInPlace);
         }
@@ -65,6 +71,17 @@ public sealed partial class ScreenshotTour
         Press(ControlNames.gamestrat);
         Director.WarpTransform(SchoolyardWarp);
         Play(TownSeconds);
+    }
+
+    /// <summary>Holds the lower button until the carried piece stands on the ground at <paramref name="ground"/>.</summary>
+    void LowerOnto(joy piece, float ground)
+    {
+        var box = piece.GetComponent<BoxCollider>() ?? piece.GetComponentInChildren<BoxCollider>(true)
+            ?? throw new InvalidOperationException($"the building piece '{piece.Name}' has no box to stand on");
+        var ui = engine.RequireSystem<UiSystem>();
+        if (!ui.Hold(ControlNames.cdown)) throw new InvalidOperationException($"the tour found no control '{ControlNames.cdown}' to hold");
+        for (int n = 0; n < MaxLowerFrames && NavObstacle.Around(box).Bottom > ground; n++) engine.Frame(GameTime.FixedStep);
+        ui.Release(ControlNames.cdown);
     }
 
     /// <summary>Holds a craft button down for <paramref name="seconds"/>, as a finger would.</summary>
