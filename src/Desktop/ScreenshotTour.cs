@@ -9,12 +9,15 @@ namespace Minagiri.Desktop;
 /// <summary>
 /// `--screenshot-tour DIR`: a fixed walk through the game that saves a picture at each stop, to look the
 /// game over in one go: the front menu of every stage, a battle of every stage 20 seconds in (fought by
-/// the autopilot), a result screen, and the town's street, school grounds and hot spring, and the leader lifting, throwing, bathing, sitting and riding. It plays on a
-/// save of its own, kept in memory, with every stage open and the lessons done.
+/// the autopilot), a result screen, and the town's street, school grounds and hot spring, the leader
+/// lifting, throwing, bathing, sitting and riding, and building with the crafted pieces. It plays on a
+/// save of its own, kept in memory, with every stage open, the lessons done and room for three pieces.
 /// </summary>
 public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
 {
     const float BattleSeconds = 20f, LongestBattleSeconds = 400f, SettleSeconds = 1.5f, TownSeconds = 3f, ResultPoll = 0.25f;
+    /// <summary>The pieces the crafting scenes place, all allowed at once.</summary>
+    const int CraftedPieces = 3;
 
     static readonly (int Stage, string Name)[] Battles =
     [
@@ -31,6 +34,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
         var store = new MemoryKeyValueStore();
         store.SetInt(Stats.Clash, 99);
         store.SetInt(Tutorial.play, TutorialStep.Finished);
+        store.SetInt(Layout.IEMAX, CraftedPieces);
         return store;
     }
 
@@ -53,6 +57,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
         BattleInteractions();
         Town();
         TownInteractions();
+        Crafting();
     }
 
     void Menus()
