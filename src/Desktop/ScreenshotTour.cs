@@ -25,7 +25,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
         (StageNumbers.Gym, "gym"), (StageNumbers.HotSpring, "onsen"),
     ];
 
-    /// <summary>Warp page destinations: the shopping street, the school grounds, the hot spring's forecourt.</summary>
+    /// <summary>Warp page destinations: the residential street (住宅街), the school grounds, the hot spring's forecourt.</summary>
     static readonly (int Warp, string Name)[] TownStops = [(0, "street"), (4, "schoolyard"), (10, "onsen")];
 
     /// <summary>The save the tour plays on: a player who has every stage open and has seen every lesson.</summary>
