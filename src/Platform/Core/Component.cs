@@ -39,6 +39,9 @@ public abstract class Behaviour : Component
 
     internal bool Awoken, Started;
     internal BehaviourHooks Hooks;
+    /// <summary>Place among the scene's behaviours by arrival (−1 before it came into one), and whether it is in the queue of Starts to run.</summary>
+    internal long StartOrder = -1;
+    internal bool StartQueued;
 
     public bool enabled
     {
@@ -51,6 +54,7 @@ public abstract class Behaviour : Component
             {
                 if (value) OnEnable(); else OnDisable();
             }
+            if (value && !Started && gameObject.activeInHierarchy) gameObject.Scene.WakeStart(this);
         }
     }
 

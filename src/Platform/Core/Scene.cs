@@ -13,13 +13,18 @@ public sealed class Scene
     readonly List<Behaviour> updaters = new();
     readonly List<Behaviour> lateUpdaters = new();
     readonly List<Behaviour> fixedUpdaters = new();
-    readonly List<Behaviour> pendingStart = new();
+    readonly StartQueue starts = new();
+    readonly Action<Behaviour> startOne;
     readonly List<GameObject> pendingDestroy = new();
     readonly HashSet<GameObject> survivors = new();
     readonly List<Component> scratch = new();
     bool listsNeedCompacting;
 
-    internal Scene(Engine engine) => Engine = engine;
+    internal Scene(Engine engine)
+    {
+        Engine = engine;
+        startOne = b => Guard(b, static x => x.Start());
+    }
 
     public Engine Engine { get; }
     public string name { get; internal set; } = "";
@@ -73,8 +78,11 @@ public sealed class Scene
         if ((b.Hooks & BehaviourHooks.Update) != 0) updaters.Add(b);
         if ((b.Hooks & BehaviourHooks.LateUpdate) != 0) lateUpdaters.Add(b);
         if ((b.Hooks & BehaviourHooks.FixedUpdate) != 0) fixedUpdaters.Add(b);
-        pendingStart.Add(b);
+        starts.Enlist(b);
     }
+
+    /// <summary>A behaviour whose Start is still to come was switched on: it may start at the next pass.</summary>
+    internal void WakeStart(Behaviour b) => starts.Wake(b);
 
     /// <summary>Awake then OnEnable for every behaviour of the active part of the hierarchy, then tell engine parts they are live.</summary>
     void Wake(GameObject root)
@@ -118,6 +126,8 @@ public sealed class Scene
         {
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is Behaviour { Awoken: false } b) { b.Awoken = true; Guard(b, static x => x.Awake()); }
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour { Started: false } b) starts.Wake(b);
             for (int i = 0; i < comps.Count; i++)
             {
                 comps[i].OnLiveChanged(true);
@@ -206,23 +216,7 @@ public sealed class Scene
     internal void RunUpdate() => RunList(updaters, static b => b.Update());
     internal void RunLateUpdate() => RunList(lateUpdaters, static b => b.LateUpdate());
 
-    internal void RunPendingStarts()
-    {
-        int count = pendingStart.Count;
-        int kept = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var b = pendingStart[i];
-            if (b.gameObject.IsDestroyed || b.Started) continue;
-            if (!b.isActiveAndEnabled) { pendingStart[kept++] = b; continue; }
-            b.Started = true;
-            Guard(b, static x => x.Start());
-        }
-        // Behaviours that arrived during these Starts are kept for the next frame, after the waiting ones.
-        int arrived = pendingStart.Count - count;
-        for (int i = 0; i < arrived; i++) pendingStart[kept + i] = pendingStart[count + i];
-        pendingStart.RemoveRange(kept + arrived, pendingStart.Count - kept - arrived);
-    }
+    internal void RunPendingStarts() => starts.Run(startOne);
 
     void RunList(List<Behaviour> list, Action<Behaviour> hook)
     {
@@ -288,7 +282,7 @@ public sealed class Scene
         updaters.RemoveAll(static b => b.gameObject.IsDestroyed);
         lateUpdaters.RemoveAll(static b => b.gameObject.IsDestroyed);
         fixedUpdaters.RemoveAll(static b => b.gameObject.IsDestroyed);
-        pendingStart.RemoveAll(static b => b.gameObject.IsDestroyed);
+        starts.RemoveDestroyed();
         listsNeedCompacting = false;
     }
 
