@@ -39,9 +39,9 @@ public abstract class Behaviour : Component
 
     internal bool Awoken, Started;
     internal BehaviourHooks Hooks;
-    /// <summary>Place among the scene's behaviours by arrival (−1 before it came into one), and whether it is in the queue of Starts to run.</summary>
-    internal long StartOrder = -1;
-    internal bool StartQueued;
+    /// <summary>Place among the scene's behaviours by arrival (−1 before it came into one), and the frame phases' rosters it stands in.</summary>
+    internal long ArrivalOrder = -1;
+    internal byte Rostered;
 
     public bool enabled
     {
@@ -54,7 +54,7 @@ public abstract class Behaviour : Component
             {
                 if (value) OnEnable(); else OnDisable();
             }
-            if (value && !Started && gameObject.activeInHierarchy) gameObject.Scene.WakeStart(this);
+            if (value && gameObject.activeInHierarchy) gameObject.Scene.Wake(this);
         }
     }
 

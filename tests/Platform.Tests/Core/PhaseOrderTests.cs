@@ -2,7 +2,7 @@ using Minagiri.Platform;
 
 namespace Minagiri.Tests;
 
-public class StartOrderTests
+public class PhaseOrderTests
 {
     /// <summary>Switches another behaviour on from its own Start.</summary>
     sealed class Waker : Recorder
@@ -28,6 +28,46 @@ public class StartOrderTests
     }
 
     static List<string> Starts(List<string> journal) => journal.FindAll(e => e.EndsWith(".Start", StringComparison.Ordinal));
+    static List<string> Updates(List<string> journal) => journal.FindAll(e => e.EndsWith(".Update", StringComparison.Ordinal));
+
+    /// <summary>Switches another behaviour on from its own Update, once.</summary>
+    sealed class UpdateWaker : Recorder
+    {
+        public Behaviour? Wakes;
+
+        protected internal override void Update()
+        {
+            base.Update();
+            if (Wakes is { } w) w.gameObject.SetActive(true);
+            Wakes = null;
+        }
+    }
+
+    [Fact]
+    public void Updates_keep_the_order_of_arrival_through_switching_off_and_on_even_when_switched_on_mid_frame()
+    {
+        var f = new EngineFixture();
+        var journal = new List<string>();
+        var a = Add<Recorder>(f, journal, "a");
+        var b = Add<UpdateWaker>(f, journal, "b");
+        var c = Add<Recorder>(f, journal, "c");
+        var d = Add<UpdateWaker>(f, journal, "d");
+        f.Step();
+        a.gameObject.SetActive(false);
+        c.gameObject.SetActive(false);
+        f.Step();
+        journal.Clear();
+
+        // b wakes c, which stands after it, so c updates this frame; d wakes a, already passed, so a waits a frame.
+        b.Wakes = c;
+        d.Wakes = a;
+        f.Step();
+        Assert.Equal(new[] { "b.Update", "c.Update", "d.Update" }, Updates(journal));
+
+        journal.Clear();
+        f.Step();
+        Assert.Equal(new[] { "a.Update", "b.Update", "c.Update", "d.Update" }, Updates(journal));
+    }
 
     [Fact]
     public void Waiting_behaviours_start_in_the_order_they_came_whatever_order_they_are_switched_on_in()
