@@ -6,13 +6,16 @@ namespace Minagiri.Desktop.Rendering;
 /// <summary>
 /// Keeps the leader in sight: what stands between the camera and her is drawn screen-door see-through
 /// (a share of its pixels left out in a fixed pattern, so it needs no sorting), and so is she when the
-/// camera has come closer to her than about a metre, as in a narrow corridor. Only in play: the menu's
+/// camera has come closer to her than about a metre, as in a narrow corridor, and any soldier right at the
+/// camera in a crowd. Only in play: the menu's
 /// carousel is looked at, not through.
 /// </summary>
 sealed class SeeThrough
 {
     /// <summary>Nearer than this to her chest, the camera sees through the leader herself.</summary>
     const float NearLeader = 1.1f;
+    /// <summary>A character whose outline comes nearer the camera than this is seen through, wherever it stands.</summary>
+    const float NearLens = 0.4f;
     /// <summary>The share of a see-through thing's pixels still drawn; the shader reads it from a negative alpha.</summary>
     public const float Kept = 0.35f;
     static readonly Vector3 Chest = new(0f, 1.0f, 0f), Head = new(0f, 1.55f, 0f), Knees = new(0f, 0.5f, 0f);
@@ -42,6 +45,8 @@ sealed class SeeThrough
     {
         if (leader == null) return false;
         if (r.transform.root == leader) return leaderNear;
+        // In a crowd, a soldier brushing the lens would fill the picture with one sleeve.
+        if (r is CharacterRenderer && Vector3.DistanceSquared(centre, eye) < Sq(radius + NearLens)) return true;
         if (!NearSegment(centre, radius, chest) && !NearSegment(centre, radius, head) && !NearSegment(centre, radius, knees)) return false;
         var b = r.bounds;
         return Crosses(b, chest) || Crosses(b, head) || Crosses(b, knees);
@@ -76,6 +81,8 @@ sealed class SeeThrough
         }
         return true;
     }
+
+    static float Sq(float x) => x * x;
 
     static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 }
