@@ -15,6 +15,8 @@ public partial class camera
     static readonly string[] WallLayers = [Layers.FieldName, Layers.PropsName];
 
     const float WallClearance = 0.3f, WallPullRate = 90f;
+    /// <summary>How far the lens keeps off a wall it passes at a slant; less than her body's radius, so the ball never starts inside the wall she leans on.</summary>
+    const float LensRadius = 0.25f;
     /// <summary>How far the camera keeps below a ceiling, more than its near plane reaches.</summary>
     const float CeilingClearance = 0.45f;
     /// <summary>Under a ceiling the view tips no flatter than this; a lower room brings the camera nearer instead.</summary>
@@ -41,15 +43,35 @@ public partial class camera
         int walls = physics.Layers.GetMask(WallLayers);
         if (physics.Linecast(lookAt, cam.position, out hit, walls) && hit.normal.Y < CeilingNormal)
             DuckUnder(cam, hit.point.Y);
-        if (physics.Linecast(lookAt, cam.position, out hit, walls))
-        {
-            float c = Math.Clamp(tim * WallPullRate, 0f, 1f);
-            var p = cam.position;
-            cam.position = p + c * (hit.point + cam.forward * WallClearance - p);
-        }
-        // Pulled in next to a wall that meets the ceiling, the camera may still stand in the ceiling's reach.
+        PullInFrontOfWalls(cam, physics, walls);
+        // Pulled in where a wall meets the ceiling, the lens may still reach into the ceiling: straight down
+        // from there it stays in front of the wall.
         if (physics.Raycast(cam.position, Vector3.UnitY, out var above, CeilingClearance, walls))
-            DuckUnder(cam, above.point.Y);
+        {
+            if (!flattenedByCeiling) orbitBeforeCeiling = cam.rotation;
+            flattenedByCeiling = true;
+            cam.position = new Vector3(cam.position.X, above.point.Y - CeilingClearance, cam.position.Z);
+            cam.LookAt(lookAt);
+        }
+    }
+
+    /// <summary>
+    /// Brings the camera in along the line from her eyes to just before the first wall or piece of furniture,
+    /// and as far again as keeps the lens off a wall it passes close by at a slant.
+    /// </summary>
+    void PullInFrontOfWalls(Transform cam, PhysicsSystem physics, int walls)
+    {
+        var line = cam.position - lookAt;
+        float reach = line.Length();
+        if (reach < 1e-3f) return;
+        var towardsCamera = line / reach;
+        float kept = reach;
+        if (physics.Linecast(lookAt, cam.position, out hit, walls)) kept = MathF.Max(hit.distance - WallClearance, 0f);
+        if (physics.SphereCast(lookAt, LensRadius, towardsCamera, out var brush, kept, walls)) kept = MathF.Min(kept, brush.distance);
+        if (kept >= reach) return;
+        float c = Math.Clamp(tim * WallPullRate, 0f, 1f);
+        var p = cam.position;
+        cam.position = p + c * (lookAt + towardsCamera * kept - p);
     }
 
     /// <summary>Lowers the camera on its side of her to just under the ceiling at <paramref name="ceilingY"/>, looking at her eyes.</summary>

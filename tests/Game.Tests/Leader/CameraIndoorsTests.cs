@@ -83,27 +83,38 @@ public class CameraIndoorsTests
         Assert.True(cam.position.Y >= eyes - 0.01f, $"the camera sank to {cam.position.Y}, her eyes are at {eyes}");
     }
 
-    /// <summary>The real school, as a newcomer's first battle starts in its upper corridor, and looked at from all round.</summary>
+    /// <summary>
+    /// The real school, as a newcomer's first battle starts in its upper corridor: the camera turned all the
+    /// way round her and looking up steeply, in the middle of the corridor and once she has run into a wall.
+    /// </summary>
     [Theory]
-    [InlineData(0f, -4000f)]
-    [InlineData(90f, -4000f)]
-    [InlineData(180f, -200f)]
-    [InlineData(270f, 0f)]
-    public void In_the_school_corridor_the_camera_stays_under_the_ceiling_with_her_in_sight(float turn, float lookUp)
+    [InlineData(0f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(-1f, 0f)]
+    public void In_the_school_corridor_the_camera_stays_under_the_ceiling_with_her_in_sight(float runH, float runV)
     {
         using var game = HeadlessGame.Start(new MemoryKeyValueStore());
         game.Click(ControlNames.gamestrat);
         game.Step(30);
-        MouseLook(game, turn / 0.25f, lookUp);
-        game.Step(3);
+        game.SetStick(runH, runV);
+        game.Step(120);
+        game.SetStick(0f, 0f);
 
         var d = game.Director;
-        var cam = d.transform.position;
         var physics = PhysicsSystem.Of(game.Engine);
         int walls = physics.Layers.GetMask(Layers.FieldName, Layers.PropsName);
-        Assert.True(physics.Raycast(d.lookAt, Vector3.UnitY, out var ceiling, 5f, walls), "the corridor has a ceiling");
-        Assert.True(cam.Y < ceiling.point.Y - 0.4f, $"the camera at {cam.Y} is in the ceiling at {ceiling.point.Y}");
-        Assert.False(physics.Linecast(cam, d.lookAt, walls), "a wall stands between the camera and her");
-        Assert.InRange(Vector3.Distance(cam, d.lookAt), 1.4f, 4.05f);
+        var touching = new List<Collider>();
+        for (int turn = 0; turn < 360; turn += 30)
+        {
+            MouseLook(game, 30f / 0.25f, turn % 60 == 0 ? -4000f : 4000f);
+            MouseLook(game, 0f, turn % 60 == 0 ? 0f : -30f / 0.25f);
+            game.Step(2);
+            var cam = d.transform.position;
+            Assert.True(physics.Raycast(d.lookAt, Vector3.UnitY, out var ceiling, 5f, walls), "the corridor has a ceiling");
+            Assert.True(cam.Y < ceiling.point.Y - 0.4f, $"turned {turn}: the camera at {cam.Y} is in the ceiling at {ceiling.point.Y}");
+            Assert.False(physics.Linecast(cam, d.lookAt, walls), $"turned {turn}: a wall stands between the camera at {cam} and her");
+            Assert.True(physics.OverlapSphere(cam, 0.2f, touching, walls) == 0, $"turned {turn}: the camera at {cam} touches {(touching.Count > 0 ? touching[0].name : "")}");
+            Assert.InRange(Vector3.Distance(cam, d.lookAt), 0f, 4.05f);
+        }
     }
 }
