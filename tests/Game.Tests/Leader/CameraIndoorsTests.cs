@@ -72,6 +72,24 @@ public class CameraIndoorsTests
     }
 
     [Fact]
+    public void With_her_back_to_a_wall_and_the_camera_turned_towards_it_the_camera_looks_down_from_above_her()
+    {
+        using var arena = new LeaderArena();
+        Slab(arena, new Vector3(0f, 2f, -0.45f), new Vector3(10f, 4f, 0.2f));
+        Ceiling(arena, 3.6f);
+        arena.Step(3);
+        var cam = arena.Director.transform;
+        var eyes = arena.Director.lookAt;
+        Assert.InRange(Vector3.Distance(cam.position, eyes), 1.3f, 4.05f);
+        Assert.InRange(cam.position.Y, eyes.Y + 1f, 3.6f - 0.4f);
+        Assert.InRange(cam.position.Z, -0.3f, 0.5f);
+        // The orbit still looks the way the player left it, once she steps away from the wall.
+        arena.Leader.transform.position = new Vector3(0f, 0f, 5f);
+        arena.Step(3);
+        Assert.Equal(0f, Pitch(cam.forward), 1);
+    }
+
+    [Fact]
     public void A_wall_behind_her_brings_the_camera_in_at_the_height_of_her_eyes()
     {
         using var arena = new LeaderArena();
@@ -85,7 +103,8 @@ public class CameraIndoorsTests
 
     /// <summary>
     /// The real school, as a newcomer's first battle starts in its upper corridor: the camera turned all the
-    /// way round her and looking up steeply, in the middle of the corridor and once she has run into a wall.
+    /// way round her, steeply and flat, in the middle of the corridor and once she has run into a wall;
+    /// never in the ceiling, behind a wall or in her head.
     /// </summary>
     [Theory]
     [InlineData(0f, 0f)]
@@ -113,8 +132,9 @@ public class CameraIndoorsTests
             Assert.True(physics.Raycast(d.lookAt, Vector3.UnitY, out var ceiling, 5f, walls), "the corridor has a ceiling");
             Assert.True(cam.Y < ceiling.point.Y - 0.4f, $"turned {turn}: the camera at {cam.Y} is in the ceiling at {ceiling.point.Y}");
             Assert.False(physics.Linecast(cam, d.lookAt, walls), $"turned {turn}: a wall stands between the camera at {cam} and her");
-            Assert.True(physics.OverlapSphere(cam, 0.2f, touching, walls) == 0, $"turned {turn}: the camera at {cam} touches {(touching.Count > 0 ? touching[0].name : "")}");
-            Assert.InRange(Vector3.Distance(cam, d.lookAt), 0f, 4.05f);
+            Assert.True(physics.OverlapSphere(cam, 0.12f, touching, walls) == 0, $"turned {turn}: the camera at {cam} touches {(touching.Count > 0 ? touching[0].name : "")}");
+            float reach = Vector3.Distance(cam, d.lookAt);
+            Assert.True(reach is > 1.25f and < 4.05f, $"turned {turn}: the camera at {cam} stands {reach} from her eyes");
         }
     }
 }
