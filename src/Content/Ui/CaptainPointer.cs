@@ -59,6 +59,8 @@ public sealed class CaptainPointer : Behaviour
         pointer.distance = label;
         pointer.rect = group;
         arrow.enabled = label.enabled = false;
+        // Hanging at the screen's edge or over a captain, it would otherwise cover somebody's number.
+        arrow.keepsLabelsClear = label.keepsLabelsClear = true;
         return group.gameObject;
     }
 

@@ -12,13 +12,15 @@ public struct ScreenLabel
     public int Slot;
     /// <summary>False when there was no free place for it: it is not drawn.</summary>
     public bool Shown;
+    /// <summary>Stands where it is and keeps the others off (something of the HUD drawn over the picture).</summary>
+    public bool Fixed;
 }
 
 /// <summary>
 /// Places the frame's floating labels so that each can be read: inside the picture, below the band the
 /// HUD's bars take at the top, and never over one another. The nearest label keeps its place; a later
 /// one that would cover a placed one is stacked above it (or below, when there is no room above), and
-/// one that finds no free place is left out.
+/// one that finds no free place is left out. Fixed ones (parts of the HUD) keep their place and are kept clear of.
 /// </summary>
 public static class LabelLayout
 {
@@ -32,6 +34,7 @@ public static class LabelLayout
         for (int i = 0; i < labels.Length; i++)
         {
             ref var l = ref labels[i];
+            if (l.Fixed) continue;
             l.Centre = Clamp(l.Centre, l.Size, width, height, topBand);
             l.Shown = FindFree(labels[..i], ref l, width, height, topBand);
         }

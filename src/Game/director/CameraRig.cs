@@ -37,7 +37,7 @@ public partial class camera
             }
             else if (t.phase == TouchPhase.Moved && i == ftNo && InLookRegion(ftp, screen))
             {
-                if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Look) Store.SetInt(Tutorial.play, TutorialStep.Move);
+                LookLessonLearnt();
                 rotX = -kando * (firstmouseposition.X - p.X);
                 rotY = kando * (firstmouseposition.Y - p.Y);
                 firstmouseposition = p;
@@ -49,6 +49,12 @@ public partial class camera
                 ftNo = 0;
             }
         }
+    }
+
+    /// <summary>The look lesson asks for the view to be turned; a finger's drag or the mouse's look does it.</summary>
+    void LookLessonLearnt()
+    {
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Look) Store.SetInt(Tutorial.play, TutorialStep.Move);
     }
 
     static bool InLookRegion(Vector3 p, ScreenInfo screen) => p.X > screen.width / 3 && p.Y > screen.height / 3;

@@ -54,6 +54,7 @@ public partial class camera
 
         if (input.lookHeld)
         {
+            if (input.lookDelta != Vector2.Zero) LookLessonLearnt();
             yaw += input.lookDelta.X * MouseDegreesPerPixel;
             pitch = Math.Clamp(pitch - input.lookDelta.Y * MouseDegreesPerPixel, LowestPitch, HighestPitch);
             cam.rotation = Rotations.Euler(pitch, yaw, 0f);

@@ -24,6 +24,20 @@ public class LabelLayoutTests
                 Assert.False(Overlap(labels[i], labels[j]), $"labels {labels[i].Slot} and {labels[j].Slot} overlap");
     }
 
+    [Fact]
+    public void A_label_under_a_fixed_part_of_the_hud_moves_clear_of_it_and_the_part_stays()
+    {
+        // The captain arrow on the edge of the picture, with a captain's number just under it.
+        var arrow = new ScreenLabel { Centre = new Vector2(1040, 250), Size = new Vector2(56, 56), Depth = float.NegativeInfinity, Slot = -1, Shown = true, Fixed = true };
+        var labels = new[] { Label(1030, 255, 4f, 0), arrow };
+        LabelLayout.Place(labels, 1280, 720, 90);
+        var number = labels.Single(l => l.Slot == 0);
+        var placed = labels.Single(l => l.Slot == -1);
+        Assert.True(number.Shown && placed.Shown);
+        Assert.Equal(arrow.Centre, placed.Centre);
+        Assert.False(Overlap(number, placed));
+    }
+
     [Theory]
     [InlineData(5f, 400f)]      // cut by the left edge
     [InlineData(1278f, 400f)]   // by the right edge

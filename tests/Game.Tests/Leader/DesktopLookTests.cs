@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Progress;
 
 namespace Minagiri.Tests.Leader;
 
@@ -27,6 +28,24 @@ public class DesktopLookTests
         Assert.Equal(pitch, Pitch(cam.forward), 1);
         // The rig keeps its distance from the leader's head while the mouse turns it.
         Assert.Equal(arena.Director.distance, Vector3.Distance(cam.position, arena.Director.lookAt), 1);
+    }
+
+    [Fact]
+    public void Turning_the_view_with_the_mouse_passes_the_look_lesson()
+    {
+        using var game = HeadlessGame.Start(new MemoryKeyValueStore());
+        game.Click(ControlNames.gamestrat);
+        game.Step(10);
+        Assert.Equal(TutorialStep.Look, game.Store.GetInt(Tutorial.play, 0));
+        // Holding the button without moving the mouse turns nothing yet.
+        var input = game.Engine.Input;
+        input.lookHeld = true;
+        game.Step();
+        Assert.Equal(TutorialStep.Look, game.Store.GetInt(Tutorial.play, 0));
+        input.lookHeld = true;
+        input.lookDelta = new Vector2(40f, 0f);
+        game.Step();
+        Assert.Equal(TutorialStep.Move, game.Store.GetInt(Tutorial.play, 0));
     }
 
     [Theory]
