@@ -32,9 +32,9 @@ public partial class camera
     const float CeilingNormal = -0.7f;
     /// <summary>Pulled in nearer her eyes than this, the camera looks for a view from higher up.</summary>
     const float CrampedReach = 1.3f;
-    /// <summary>The steeper views tried, in turn, when a wall leaves the camera no room behind her.</summary>
-    static readonly float[] OverTheWallPitches = [55f, 72f, 88f];
-    /// <summary>The least the camera stands back from straight above her, so its heading stays defined.</summary>
+    /// <summary>The view from above her head leans back from her no flatter than this.</summary>
+    const float LeanPitch = 55f;
+    /// <summary>The least the view from above stands back from straight over her, so its heading stays defined.</summary>
     const float LeastLean = 0.03f;
 
     /// <summary>The camera's turn before the room bent it this frame, given back at the start of the next.</summary>
@@ -91,31 +91,30 @@ public partial class camera
     }
 
     /// <summary>
-    /// With no room behind her, the first steeper view on the camera's side that stands far enough off: up
-    /// under the ceiling, then back from above her head as far as the wall lets it.
+    /// With little room behind her, the camera slides up towards a view from above her head (up under the
+    /// ceiling, then back as far as the wall lets it), the farther the less room is left, so it rises
+    /// smoothly as she backs into a wall and settles again as she steps away.
     /// </summary>
     void LookDownOverTheWall(Transform cam, PhysicsSystem physics, int walls)
     {
-        var back = -cam.forward;
-        back.Y = 0f;
+        float kept = Vector3.Distance(cam.position, lookAt);
+        if (kept >= CrampedReach) return;
+        var f = cam.forward;
+        var back = new Vector3(-f.X, 0f, -f.Z);
         if (back.LengthSquared() < 1e-6f) return;
         back = Vector3.Normalize(back);
-        float headroom = ClearReach(physics, walls, lookAt, Vector3.UnitY, distance);
+
+        float rise = ClearReach(physics, walls, lookAt, Vector3.UnitY, distance);
         if (physics.Raycast(lookAt, Vector3.UnitY, out var ceiling, distance + CeilingClearance, walls))
-            headroom = MathF.Min(headroom, ceiling.distance - CeilingClearance);
-        if (headroom < CrampedReach * 0.5f) return;
-        foreach (float pitch in OverTheWallPitches)
-        {
-            float rad = pitch * Rotations.Deg2Rad;
-            float rise = MathF.Min(distance * MathF.Sin(rad), headroom);
-            var above = lookAt + new Vector3(0f, rise, 0f);
-            // A sliver of the way back keeps the view's heading, so forward on the keys stays forward.
-            float along = MathF.Max(ClearReach(physics, walls, above, back, rise / MathF.Tan(rad)), LeastLean);
-            var at = above + back * along;
-            if (Vector3.Distance(at, lookAt) < CrampedReach || physics.Linecast(lookAt, at, walls)) continue;
-            Place(cam, at);
-            return;
-        }
+            rise = MathF.Min(rise, ceiling.distance - CeilingClearance);
+        if (rise <= kept) return;
+        var above = lookAt + new Vector3(0f, rise, 0f);
+        // A sliver of the way back keeps the view's heading, so forward on the keys stays forward.
+        float along = MathF.Max(ClearReach(physics, walls, above, back, rise / MathF.Tan(LeanPitch * Rotations.Deg2Rad)), LeastLean);
+        var overhead = above + back * along;
+        if (physics.Linecast(lookAt, overhead, walls)) return;
+        var at = Vector3.Lerp(cam.position, overhead, 1f - kept / CrampedReach);
+        Place(cam, physics.Linecast(lookAt, at, walls) ? overhead : at);
     }
 
     /// <summary>Lowers the camera on its side of her to just under the ceiling at <paramref name="ceilingY"/>, looking at her eyes.</summary>

@@ -134,7 +134,7 @@ public class CameraIndoorsTests
             Assert.False(physics.Linecast(cam, d.lookAt, walls), $"turned {turn}: a wall stands between the camera at {cam} and her");
             Assert.True(physics.OverlapSphere(cam, 0.12f, touching, walls) == 0, $"turned {turn}: the camera at {cam} touches {(touching.Count > 0 ? touching[0].name : "")}");
             float reach = Vector3.Distance(cam, d.lookAt);
-            Assert.True(reach is > 1.25f and < 4.05f, $"turned {turn}: the camera at {cam} stands {reach} from her eyes");
+            Assert.True(reach is > 0.9f and < 4.05f, $"turned {turn}: the camera at {cam} stands {reach} from her eyes");
         }
     }
 }
