@@ -24,7 +24,9 @@ public struct ScreenLabel
 /// </summary>
 public static class LabelLayout
 {
-    const float Margin = 6f, Gap = 2f;
+    const float Margin = 6f;
+    /// <summary>Pixels kept between two labels: two numbers side by side need a space to read as two.</summary>
+    const float Gap = 10f;
     const int Tries = 6;
 
     /// <param name="topBand">Pixels at the top of the picture kept free (the morale bars).</param>
