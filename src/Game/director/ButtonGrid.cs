@@ -13,7 +13,7 @@ public static class ButtonGrid
         [ControlNames.tuto] = new(10f, 4f),
         [ControlNames.Menu] = new(13f, 10f),
         [ControlNames.ADVexpgold] = new(5.5f, 18.8f),
-        [ControlNames.NextQuest] = new(14.5f, 18.8f),
+        [ControlNames.NextQuest] = new(13.4f, 18.8f),
         [ControlNames.Diffical] = new(4f, 4f),
         [ControlNames.NowEasy] = new(4f, 4f),
         [ControlNames.Anaunsu] = new(10f, 12f),
