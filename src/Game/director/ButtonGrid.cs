@@ -18,7 +18,7 @@ public static class ButtonGrid
         [ControlNames.NowEasy] = new(4f, 4f),
         [ControlNames.Anaunsu] = new(10f, 12f),
         [ControlNames.Iteminfo] = new(3f, 14f),
-        [ControlNames.MissionText] = new(10f, 10f),
+        [ControlNames.MissionText] = new(10f, 13f),
         [ControlNames.playbt] = new(10f, 4f),
         [ControlNames.playerchangeDown] = new(3f, 10f),
         [ControlNames.playerchangeUp] = new(7f, 10f),
