@@ -88,9 +88,11 @@ public sealed class DesktopInput : IDisposable
         QueueMouseEdges(onScreen);
         finger.Feed(input, p);
 
-        right.Next();
+        // The mouse's travel up to the press is where the player went to click, not a look: the view
+        // turns from the frame after the press on.
+        bool pressedNow = right.Next() == ButtonChange.Pressed;
         input.lookHeld = right.Down;
-        if (right.Down)
+        if (right.Down && !pressedNow)
         {
             var d = Raylib.GetMouseDelta();
             input.lookDelta += new Vector2(d.X, -d.Y);

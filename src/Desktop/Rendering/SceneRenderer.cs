@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Platform.UI;
 using Raylib_cs;
 
 namespace Minagiri.Desktop.Rendering;
@@ -62,7 +63,7 @@ public sealed class SceneRenderer : IDrawLayer
         batches.DrawSeeThrough(shapes, shader);
         particles.Draw(world.Particles, view, frustum);
         SceneView.End();
-        texts.Draw(world.Texts, view);
+        texts.Draw(world.Texts, view, engine.GetSystem<UiSystem>()?.DrawList);
 
         LastFrame = new DrawStats(batches.DrawCalls + (characters.Pictured > 0 ? 1 : 0), batches.InstanceCount, characters.Posed, particles.Drawn,
             characters.Pictured, batches.Vertices + 4L * characters.Pictured);
