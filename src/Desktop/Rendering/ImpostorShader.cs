@@ -63,7 +63,7 @@ sealed class ImpostorShader : IDisposable
             vec3 fromEye = fragPosition - viewPos;
             // The near bodies' rim, from the baked normal's turn away from the picture's camera.
             vec3 colour = rimmed(sunlit(base, n), base, e.z);
-            finalColor = vec4(seen(colour, fromEye, length(fromEye)), 1.0);
+            finalColor = vec4(seen(colour, haze(fromEye, length(fromEye))), 1.0);
         }
         """;
 

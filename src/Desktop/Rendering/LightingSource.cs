@@ -12,7 +12,7 @@ namespace Minagiri.Desktop.Rendering;
 /// </summary>
 static class LightingSource
 {
-    /// <summary>The frame's uniforms and the functions that light with them; goes before a fragment program's main.</summary>
+    /// <summary>The frame's uniforms and the functions that light with them; goes before a program's main.</summary>
     public const string Glsl = """
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -56,15 +56,20 @@ static class LightingSource
             return mix(colour, base * 0.9 + 0.3, rim * rim * rim * 0.7);
         }
 
-        // The lit colour as the eye sees it, fromEye metres away: eased, then hazed into the sky's colour
-        // in the same direction, so a shape fogged out vanishes into the sky behind it.
-        vec3 seen(vec3 colour, vec3 fromEye, float d)
+        // The haze in the sky's colour in the direction fromEye (d metres away), and how clear the fog leaves
+        // it there, for seen(): a shape fogged out vanishes into the sky behind it.
+        vec4 haze(vec3 fromEye, float d)
         {
             // The elevation's arcsine as a short polynomial (within 0.0001 of it) over the rising half only: below the horizon the haze is the fog's.
             float rise = clamp(fromEye.y / max(d, 1e-6), 0.0, 1.0);
             float up = 1.0 - sqrt(1.0 - rise) * (1.0 + rise * (-0.1350398 + rise * (0.0472758 - 0.0119234 * rise)));
-            vec3 haze = mix(fogColor, skyZenith, sqrt(up));
-            return mix(haze, shoulder(colour), clearness(d));
+            return vec4(mix(fogColor, skyZenith, sqrt(up)), clearness(d));
+        }
+
+        // The lit colour as the eye sees it: eased, then hazed.
+        vec3 seen(vec3 colour, vec4 hazed)
+        {
+            return mix(hazed.rgb, shoulder(colour), hazed.a);
         }
         """;
 

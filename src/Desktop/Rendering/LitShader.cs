@@ -38,6 +38,9 @@ sealed class LitShader : IDisposable
         #if MODE == 6
         out vec3 fragLocal;
         #endif
+        #if MODE == 5
+        out vec4 fragHaze;
+        #endif
         void main()
         {
             mat4 m = instanceTransform;
@@ -60,6 +63,11 @@ sealed class LitShader : IDisposable
         #if MODE == 6
             fragLocal = vertexPosition;
         #endif
+        #if MODE == 5
+            // A body's parts are small: their haze and fog, taken at the corners, shade every pixel between.
+            vec3 fromEye = world.xyz - viewPos;
+            fragHaze = haze(fromEye, length(fromEye));
+        #endif
             gl_Position = mvp * world;
         }
         """;
@@ -76,6 +84,9 @@ sealed class LitShader : IDisposable
         out vec4 fragColor;
         #if MODE == 6
         out vec3 fragLocal;
+        #endif
+        #if MODE == 5
+        out vec4 fragHaze;
         #endif
         void main()
         {
@@ -95,6 +106,10 @@ sealed class LitShader : IDisposable
         #if MODE == 6
             fragLocal = vertexPosition;
         #endif
+        #if MODE == 5
+            vec3 fromEye = fragPosition - viewPos;
+            fragHaze = haze(fromEye, length(fromEye));
+        #endif
             fragColor = colDiffuse;
             // DrawMesh hands over mvp = model * view * projection already.
             gl_Position = mvp * vec4(p, 1.0);
@@ -107,6 +122,9 @@ sealed class LitShader : IDisposable
         in vec4 fragColor;
         #if MODE == 6
         in vec3 fragLocal;
+        #endif
+        #if MODE == 5
+        in vec4 fragHaze;
         #endif
         uniform float time;
         out vec4 finalColor;
@@ -178,7 +196,11 @@ sealed class LitShader : IDisposable
             alpha = mix(alpha, 1.0, fresnel * 0.6 + glint);
         #endif
         #endif
-            finalColor = vec4(seen(colour, fromEye, d), alpha);
+        #if MODE == 5
+            finalColor = vec4(seen(colour, fragHaze), alpha);
+        #else
+            finalColor = vec4(seen(colour, haze(fromEye, d)), alpha);
+        #endif
         #endif
         }
         """;
@@ -204,7 +226,7 @@ sealed class LitShader : IDisposable
                 for (int door = 0; door < 2; door++)
                 {
                     string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n#define SCREEN_DOOR {door}\n";
-                    var shader = Raylib.LoadShaderFromMemory(defines + (instanced ? InstancedVertex : SingleVertex), defines + LightingSource.Glsl + Fragment);
+                    var shader = Raylib.LoadShaderFromMemory(defines + LightingSource.Glsl + (instanced ? InstancedVertex : SingleVertex), defines + LightingSource.Glsl + Fragment);
                     if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the lit shader did not compile");
                     unsafe
                     {
