@@ -43,7 +43,7 @@ sealed class BatchSet
 
     public void Add(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent, in Matrix4x4 world, Vector4 color) =>
         batches[Index(mesh, Shapes.HasDetail(mesh) ? detail : Detail.Coarse, mode, transparent ? Blended : color.W < 0f ? ScreenDoor : Solid)]
-            .Add(world, color, FarthestReach(world));
+            .Add(world, color, FarthestReach(world, eye));
 
     /// <summary>
     /// How far from the eye the shape reaches at most: its centre's distance and its half diagonal. Drawn in
@@ -51,7 +51,7 @@ sealed class BatchSet
     /// big surfaces, which lie behind most things, are shaded only where nothing nearer already stands.
     /// (By the centre alone a room's floor, centred under the camera, came first and was shaded in full.)
     /// </summary>
-    float FarthestReach(in Matrix4x4 m)
+    public static float FarthestReach(in Matrix4x4 m, Vector3 eye)
     {
         float halfDiagonal = 0.5f * MathF.Sqrt(
             m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 +
@@ -117,7 +117,7 @@ sealed class BatchSet
     /// The characters' shading first: soldiers stand in front of the floor and most walls, so drawn before
     /// them they leave those big surfaces fewer pixels to shade.
     /// </summary>
-    static readonly ShadeMode[] ModeOrder =
+    internal static readonly ShadeMode[] ModeOrder =
         [ShadeMode.Rimmed, .. Enum.GetValues<ShadeMode>().Where(m => m is not ShadeMode.Rimmed && (int)m < Modes)];
 
     void Pass(Shapes shapes, LitShader shader, int kind)
