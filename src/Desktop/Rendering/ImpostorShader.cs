@@ -12,16 +12,14 @@ namespace Minagiri.Desktop.Rendering;
 sealed class ImpostorShader : IDisposable
 {
     const string QuadVertex = """
-        #version 330
         in vec3 vertexPosition;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform vec3 viewPos;
         out vec2 fragTexCoord;
-        out vec3 fragPosition;
         out vec3 fragRight;
         out vec3 fragUp;
         out vec3 fragToEye;
+        out vec4 fragHaze;
         void main()
         {
             vec4 root = instanceTransform[0];   // the feet, and the character's scale
@@ -33,10 +31,12 @@ sealed class ImpostorShader : IDisposable
             vec2 at = vec2(mix(box.x, box.y, vertexPosition.x), mix(box.z, box.w, vertexPosition.y));
             vec3 world = root.xyz + (right * at.x + up * at.y) * root.w;
             fragTexCoord = cell.xy + at * cell.zw;
-            fragPosition = world;
             fragRight = right;
             fragUp = up;
             fragToEye = toEye;
+            // A soldier's picture is small: its haze and fog, taken at the corners, shade every pixel between.
+            vec3 fromEye = world - viewPos;
+            fragHaze = haze(fromEye, length(fromEye));
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;
@@ -44,10 +44,10 @@ sealed class ImpostorShader : IDisposable
     // The lit shader's rimmed shading, on the atlases' colour and normal.
     const string QuadFragment = """
         in vec2 fragTexCoord;
-        in vec3 fragPosition;
         in vec3 fragRight;
         in vec3 fragUp;
         in vec3 fragToEye;
+        in vec4 fragHaze;
         uniform sampler2D texture0;
         uniform sampler2D normalMap;
         out vec4 finalColor;
@@ -60,10 +60,9 @@ sealed class ImpostorShader : IDisposable
             vec3 base = albedo.rgb / albedo.a;
             vec3 e = texture(normalMap, fragTexCoord).xyz * 2.0 - 1.0;
             vec3 n = normalize(fragRight * e.x + fragUp * e.y + fragToEye * e.z);
-            vec3 fromEye = fragPosition - viewPos;
             // The near bodies' rim, from the baked normal's turn away from the picture's camera.
             vec3 colour = rimmed(sunlit(base, n), base, e.z);
-            finalColor = vec4(seen(colour, haze(fromEye, length(fromEye))), 1.0);
+            finalColor = vec4(seen(colour, fragHaze), 1.0);
         }
         """;
 
@@ -93,7 +92,8 @@ sealed class ImpostorShader : IDisposable
 
     public ImpostorShader(Texture2D colours, Texture2D normals)
     {
-        var shader = Load(QuadVertex, "#version 330\n" + LightingSource.Glsl + QuadFragment);
+        const string Version = "#version 330\n";
+        var shader = Load(Version + LightingSource.Glsl + QuadVertex, Version + LightingSource.Glsl + QuadFragment);
         unsafe
         {
             shader.Locs[(int)ShaderLocationIndex.MapAlbedo] = Raylib.GetShaderLocation(shader, "texture0");
