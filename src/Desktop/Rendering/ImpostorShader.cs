@@ -71,7 +71,7 @@ sealed class ImpostorShader : IDisposable
     const string BakeFragment = """
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         out vec4 finalColor;
         void main()
         {

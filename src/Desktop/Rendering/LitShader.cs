@@ -34,7 +34,8 @@ sealed class LitShader : IDisposable
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        // A part's colour is the same all over it: passed flat, it costs no interpolation per pixel.
+        flat out vec4 fragColor;
         #if MODE == 6
         out vec3 fragLocal;
         #endif
@@ -81,7 +82,7 @@ sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        flat out vec4 fragColor;
         #if MODE == 6
         out vec3 fragLocal;
         #endif
@@ -119,7 +120,7 @@ sealed class LitShader : IDisposable
     const string Fragment = """
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         #if MODE == 6
         in vec3 fragLocal;
         #endif
@@ -281,3 +282,4 @@ readonly record struct FrameLighting(
     float FogEnd,
     Vector3 Eye,
     float Time);
+
