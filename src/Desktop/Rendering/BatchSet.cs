@@ -13,7 +13,8 @@ namespace Minagiri.Desktop.Rendering;
 /// </summary>
 sealed class BatchSet
 {
-    const int Meshes = (int)MeshKind.Character, Modes = (int)ShadeMode.BlobShadow;
+    // The blob shadows have their own batch; their slot among the modes stays empty.
+    const int Meshes = (int)MeshKind.Character, Modes = LitShader.Modes;
 
     const int Kinds = 3, Solid = 0, Blended = 1, ScreenDoor = 2;
 
@@ -118,7 +119,7 @@ sealed class BatchSet
     /// them they leave those big surfaces fewer pixels to shade.
     /// </summary>
     internal static readonly ShadeMode[] ModeOrder =
-        [ShadeMode.Rimmed, .. Enum.GetValues<ShadeMode>().Where(m => m is not ShadeMode.Rimmed && (int)m < Modes)];
+        [ShadeMode.Rimmed, .. Enum.GetValues<ShadeMode>().Where(m => m is not ShadeMode.Rimmed and not ShadeMode.BlobShadow)];
 
     void Pass(Shapes shapes, LitShader shader, int kind)
     {
