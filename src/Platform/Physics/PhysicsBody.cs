@@ -27,6 +27,8 @@ internal sealed partial class PhysicsBody
     /// <summary>Velocity as the step began, for the relative velocity of new contacts.</summary>
     public Vector3 VelocityBeforeStep;
     public bool ShapesDirty;
+    /// <summary>Where the engine body stood as the step began, after any jump the game asked for.</summary>
+    public Vector3 PositionBeforeStep;
     /// <summary>Position in the system's list of its kind, for removal without a search.</summary>
     public int Index;
 
@@ -202,6 +204,7 @@ internal sealed partial class PhysicsBody
         rb.PendingVelocityChange = Vector3.Zero;
         rb.HasMovePosition = rb.HasMoveRotation = false;
         VelocityBeforeStep = Native.Velocity;
+        PositionBeforeStep = Native.Position;
     }
 
     /// <summary>Sets a kinematic body moving so that it stands at its object's pose p, q after the step.</summary>

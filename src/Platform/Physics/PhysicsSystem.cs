@@ -122,6 +122,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
 
         for (int i = 0; i < moving.Count; i++) moving[i].BeforeStep(dt);
         world.Step(dt, multiThreaded);
+        for (int i = 0; i < moving.Count; i++) KeepOutOfGeometry(moving[i]);
         for (int i = 0; i < moving.Count; i++) moving[i].AfterStep();
 
         contacts.Update(world, shapes, events);
