@@ -41,7 +41,7 @@ public static class SampleScene
         AdBoxPage.BuildMenuButtons(menu.transform, director);
         scene.Add(menu);
         var settings = SettingsPage.Build(scene, director);
-        SettingsMenuColumn.Build(director.settingBox!.transform, director);
+        SettingsButtonRow.Build(director.settingBox!.transform, director);
         AdBoxPage.Build(director.SettingBar!.transform, director);
         scene.Add(settings);
         scene.Add(MenuBoxes.Build(scene, director));

@@ -15,7 +15,7 @@ internal static class SettingsPage
     public static readonly Vector2 PageSize = new(1800f, 960f);
     /// <summary>Where the settings column's centre sits from the page's.</summary>
     const float Column = -300f;
-    // The rows leave the page's foot to the row of buttons (SettingsMenuColumn).
+    // The rows leave the page's foot to the row of buttons (SettingsButtonRow).
     const float RowHeight = 92f, FirstRowY = 270f;
 
     /// <summary>Extra soldiers per army: a desktop draws crowds far larger than the phone's twenty.</summary>

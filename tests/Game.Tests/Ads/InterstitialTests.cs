@@ -39,7 +39,7 @@ public class InterstitialTests
             game.Click(ControlNames.gamestrat);
             game.Step();
             game.Click(HudMenuButtons.Settings);
-            game.Click(SettingsMenuColumn.Quit);
+            game.Click(SettingsButtonRow.Quit);
             game.Click(MenuBoxes.QuitYes);
             game.Step(2);
             Assert.Equal(1, game.Director.gamestance);

@@ -90,7 +90,7 @@ public class PauseScreenTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Pause);
+        game.Click(SettingsButtonRow.Pause);
         Assert.False(Shown(d.Canvas1) || Shown(d.settingBox));
         Assert.True(Shown(d.pause));
 

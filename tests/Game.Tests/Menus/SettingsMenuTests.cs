@@ -15,7 +15,7 @@ public class SettingsMenuTests
         Assert.True(d.settingswithch && Shown(d.SettingBar) && Shown(d.settingBox));
         Assert.Equal(0f, game.Engine.Time.timeScale);
 
-        game.Click(SettingsMenuColumn.Close);
+        game.Click(SettingsButtonRow.Close);
         Assert.False(d.settingswithch || Shown(d.SettingBar));
         Assert.Equal(1f, game.Engine.Time.timeScale);
     }
@@ -41,7 +41,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Quit);
+        game.Click(SettingsButtonRow.Quit);
 
         Assert.False(Shown(d.QuitBox) || Shown(d.SettingBar) || d.settingswithch);
     }
@@ -53,7 +53,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(HudMenuButtons.Settings);
 
-        game.Click(SettingsMenuColumn.Quit);
+        game.Click(SettingsButtonRow.Quit);
         Assert.True(Shown(d.QuitBox));
         Assert.False(Shown(d.SettingBar));
 
@@ -69,7 +69,7 @@ public class SettingsMenuTests
         using var game = Battle();
         var before = game.Director;
         game.Click(HudMenuButtons.Settings);
-        game.Click(SettingsMenuColumn.Quit);
+        game.Click(SettingsButtonRow.Quit);
 
         game.Click(MenuBoxes.QuitYes);
         game.Step(2);
@@ -87,7 +87,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Credits);
+        game.Click(SettingsButtonRow.Credits);
         Assert.True(Shown(d.credit));
         game.Click(MenuBoxes.CreditsClose);
         Assert.False(Shown(d.credit));
@@ -103,7 +103,7 @@ public class SettingsMenuTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Age);
+        game.Click(SettingsButtonRow.Age);
         Assert.True(Shown(d.AgeQuestion));
         Assert.False(Shown(d.SettingBar));
 

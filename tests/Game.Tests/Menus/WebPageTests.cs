@@ -15,8 +15,8 @@ public class WebPageTests
         using var game = Menu(opener: opener);
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.Privacy);
-        game.Click(SettingsMenuColumn.OtherGames);
+        game.Click(SettingsButtonRow.Privacy);
+        game.Click(SettingsButtonRow.OtherGames);
 
         Assert.Equal(new[] { Links.PrivacyPolicy, Links.OtherGames }, opener.Handed);
         Assert.False(Shown(game.Director.LinkNotice));
@@ -44,10 +44,10 @@ public class WebPageTests
         var d = game.Director;
         game.Click(ControlNames.SettingButton);
 
-        game.Click(SettingsMenuColumn.OtherGames);
+        game.Click(SettingsButtonRow.OtherGames);
         Assert.True(Shown(d.LinkNotice));
 
-        game.Click(SettingsMenuColumn.Close);
+        game.Click(SettingsButtonRow.Close);
         game.Step(5 * 60);
         Assert.False(Shown(d.LinkNotice));
         Assert.Equal(1f, game.Engine.Time.timeScale);

@@ -9,7 +9,7 @@ namespace Minagiri.Content.Ui;
 /// screen, the credits, the age question, the two web pages, and quitting (which on the front menu only
 /// closes). The page's close button is the status sheet's, at its top right.
 /// </summary>
-public static class SettingsMenuColumn
+public static class SettingsButtonRow
 {
     public const string Close = ControlNames.SettingClose, Pause = ControlNames.PauseBt, Credits = ControlNames.creditBt,
         Age = ControlNames.AgeBt, OtherGames = ControlNames.OtherGameBt, Privacy = ControlNames.privacy, Quit = ControlNames.QuitBt;
