@@ -77,6 +77,14 @@ public class TourTests
         }
     }
 
+    /// <summary>At <paramref name="step"/>, checks its lesson and presses the control it asks for.</summary>
+    static void Follow(HeadlessGame game, int step, LessonPlace place, GameObject? pointsAt, string press)
+    {
+        Assert.Equal(step, Step(game));
+        ShowsLesson(game, place, pointsAt);
+        game.Click(press);
+    }
+
     static float Covered(PixelRect a, PixelRect b)
     {
         var overlap = a.Intersect(b);
@@ -125,9 +133,7 @@ public class TourTests
         using (var game = HeadlessGame.Start(store, seed: 4, screenWidth: width, screenHeight: height))
         {
             var d = game.Director;
-            Assert.Equal(TutorialStep.Welcome, Step(game));
-            ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
-            game.Click(ControlNames.TurtoADD);
+            Follow(game, TutorialStep.Welcome, LessonPlace.Menu, d.TurtoADDBt, ControlNames.TurtoADD);
 
             Assert.Equal(TutorialStep.Carousel, Step(game));
             ShowsLesson(game, LessonPlace.Menu);
@@ -138,9 +144,7 @@ public class TourTests
             Assert.Equal(TutorialStep.GameStart, Step(game));
             // Having looked at the next leader, the player swipes back to the first: the step holds.
             Swipe(game, width * 0.2f, width * 0.3f, height * 0.5f);
-            Assert.Equal(TutorialStep.GameStart, Step(game));
-            ShowsLesson(game, LessonPlace.Menu, d.gamestrat);
-            game.Click(ControlNames.gamestrat);
+            Follow(game, TutorialStep.GameStart, LessonPlace.Menu, d.gamestrat, ControlNames.gamestrat);
 
             Assert.Equal(TutorialStep.Look, Step(game));
             Assert.Equal(2, store.GetInt(Settings.Easy, 0));
@@ -155,9 +159,7 @@ public class TourTests
             game.Step(5);
             game.SetStick(0f, 0f);
 
-            Assert.Equal(TutorialStep.Attack, Step(game));
-            ShowsLesson(game, LessonPlace.Battle, leader.AtBt);
-            game.Click(ControlNames.AtBt);
+            Follow(game, TutorialStep.Attack, LessonPlace.Battle, leader.AtBt, ControlNames.AtBt);
 
             Assert.Equal(TutorialStep.Lift, Step(game));
             ShowsLesson(game, LessonPlace.Battle);
@@ -165,13 +167,8 @@ public class TourTests
             WalkTo(game, leader, () => desk.transform.position, () => leader.GetItem != null && leader.ItemBt.activeInHierarchy, 900);
             game.Click(ControlNames.ItemBt);
 
-            Assert.Equal(TutorialStep.PutDown, Step(game));
-            ShowsLesson(game, LessonPlace.Battle, leader.AtBt);
-            game.Click(ControlNames.ItemBt);
-
-            Assert.Equal(TutorialStep.Leader, Step(game));
-            ShowsLesson(game, LessonPlace.Battle, leader.AtBt);
-            game.Click(ControlNames.AtBt);
+            Follow(game, TutorialStep.PutDown, LessonPlace.Battle, leader.AtBt, ControlNames.ItemBt);
+            Follow(game, TutorialStep.Leader, LessonPlace.Battle, leader.AtBt, ControlNames.AtBt);
             game.Step();
             Assert.Equal(TutorialStep.BattleLast, Step(game));
             Assert.False(d.MusouTurto!.activeInHierarchy);
@@ -194,32 +191,15 @@ public class TourTests
             game.Step();
 
             d = game.Director;
-            Assert.Equal(TutorialStep.PowerUp, Step(game));
             Assert.False(d.MusouTurtoRiall);
-            ShowsLesson(game, LessonPlace.Menu, d.powerup);
+            Follow(game, TutorialStep.PowerUp, LessonPlace.Menu, d.powerup, ControlNames.powerup);
             Assert.Equal((TutorialSteps.EasyAfterTutorial, TutorialSteps.EasyAfterTutorial), (d.Easy, store.GetInt(Settings.Easy, 0)));
-            game.Click(ControlNames.powerup);
-
-            Assert.Equal(TutorialStep.PowerUpScreen, Step(game));
-            ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
-            game.Click(ControlNames.TurtoADD);
-
-            Assert.Equal(TutorialStep.Stage, Step(game));
+            Follow(game, TutorialStep.PowerUpScreen, LessonPlace.Menu, d.TurtoADDBt, ControlNames.TurtoADD);
             Assert.False(d.CharaSetting!.activeInHierarchy);
-            ShowsLesson(game, LessonPlace.Menu, d.stageselect);
-            game.Click(ControlNames.stageselect);
-
-            Assert.Equal(TutorialStep.Difficulty, Step(game));
-            ShowsLesson(game, LessonPlace.Menu, d.NowEasyBt);
-            game.Click("NowEasyBt");
-
-            Assert.Equal(TutorialStep.DifficultyButton, Step(game));
-            ShowsLesson(game, LessonPlace.Menu, d.easybar);
-            game.Click("EASY");
-
-            Assert.Equal(TutorialStep.LastMenu, Step(game));
-            ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
-            game.Click(ControlNames.TurtoADD);
+            Follow(game, TutorialStep.Stage, LessonPlace.Menu, d.stageselect, ControlNames.stageselect);
+            Follow(game, TutorialStep.Difficulty, LessonPlace.Menu, d.NowEasyBt, "NowEasyBt");
+            Follow(game, TutorialStep.DifficultyButton, LessonPlace.Menu, d.easybar, "EASY");
+            Follow(game, TutorialStep.LastMenu, LessonPlace.Menu, d.TurtoADDBt, ControlNames.TurtoADD);
             game.Step();
 
             Assert.Equal(TutorialStep.SettingsHintPending, Step(game));
