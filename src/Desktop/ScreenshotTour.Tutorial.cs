@@ -35,7 +35,9 @@ public sealed partial class ScreenshotTour
             Shot($"tutorial-hint-{w}x{h}");
         }
         ResizeWindow(width, height);
+        // The rest of the tour starts from the menu of a finished first run, laid out for the window again.
         engine.Store.SetInt(Tutorial.play, TutorialStep.Finished);
+        StartMenu();
     }
 
     /// <summary>A fresh visit with the stored lesson <paramref name="step"/>, as the next start of the game would find it.</summary>
