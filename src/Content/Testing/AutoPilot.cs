@@ -62,13 +62,14 @@ public sealed class AutoPilot : Behaviour
             tour.Step(director, ui, Engine);
             return;
         }
-        if (director.settingswithch)
+        if (director.settingswithch || director.PauseSwitch)
         {
-            // A result screen (or any overlay that halts play): read it a moment, then confirm.
+            // A result screen (or any overlay that halts play): read it a moment, then confirm. A pause
+            // (the window lost focus, say) is left again, as a player coming back would.
             Engine.Input.keyStick = Vector2.Zero;
             if (++resultFrames >= ResultWaitFrames)
             {
-                ui.Press(ControlNames.WinOk);
+                ui.Press(director.PauseSwitch ? ControlNames.PauseBtExit : ControlNames.WinOk);
                 resultFrames = 0;
             }
             return;

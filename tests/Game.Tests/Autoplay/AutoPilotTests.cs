@@ -17,6 +17,14 @@ public class AutoPilotTests
 
         for (int i = 0; i < 40 && game.Director.KO == 0; i++) game.Step(60);
         Assert.True(game.Director.KO > 0, "the autopilot fought for 40 seconds without a knock-out");
+
+        // The window losing focus pauses the battle; the autopilot comes back to it and fights on.
+        game.Click(ControlNames.PauseButton);
+        game.Step();
+        Assert.True(game.Director.PauseSwitch);
+        game.Step(60 * 5);
+        Assert.False(game.Director.PauseSwitch);
+        Assert.Equal(1f, game.Engine.Time.timeScale);
         Assert.Equal(0, game.Engine.ErrorCount);
     }
 }
