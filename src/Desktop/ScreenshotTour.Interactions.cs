@@ -11,12 +11,18 @@ namespace Minagiri.Desktop;
 // own lift, throw, seat, bath and mount code at work.
 public sealed partial class ScreenshotTour
 {
-    const float LiftSeconds = 0.6f, ThrowFlight = 0.7f, KnockDownSeconds = 0.8f, SwingSeconds = 0.35f;
+    const float LiftSeconds = 0.6f, SwingSeconds = 0.35f;
+    /// <summary>The throw: the flight picture this long after the desk leaves her hands, the fall picture this long after the soldier goes down, and how long the tour waits for the hit.</summary>
+    const float InFlight = 0.02f, FallingSeconds = 0.2f, ThrowLimit = 2.5f;
+    /// <summary>How near the desk is to the middle of the soldier's body when it goes down: within the reach of a hit.</summary>
+    const float HitReach = 1.6f;
+    /// <summary>How far round the leader the throw's stage is cleared of other soldiers.</summary>
+    const float StageRadius = 6f;
     const float SettleInPlace = 0.7f, RideSeconds = 1.6f;
     /// <summary>The warp page's shopping street, where the benches stand.</summary>
     const int StreetWarp = 0;
     /// <summary>How far ahead of the leader a handed-over item stands, and where the throw's target waits.</summary>
-    const float BesideHer = 0.9f, TargetAhead = 3.5f;
+    const float BesideHer = 0.9f, TargetAhead = 2f;
 
     void BattleInteractions()
     {
@@ -25,20 +31,26 @@ public sealed partial class ScreenshotTour
         var leader = Leader;
         leader.transform.rotation = Quaternion.Identity;
 
-        HandOver(leader, Nearest<joy>(leader, o => o.name == "desk"));
+        LookPast(leader);
+        var desk = Nearest<joy>(leader, o => o.name == "desk")?.gameObject;
+        HandOver(leader, desk);
         Play(LiftSeconds);
         SceneShot("interact-lift-desk");
 
-        if (Nearest<HumanSc>(leader, s => s.team != leader.team && s.hp > 0) is { } target)
+        var target = Nearest<HumanSc>(leader, s => s.team != leader.team && s.hp > 0 && !s.Death && !s.DownLock)
+            ?? throw new InvalidOperationException("the tour found no standing enemy soldier to throw the desk at");
+        // It waits in the throw's line, facing her: its agent is moved along and held.
+        var spot = leader.transform.position + Vector3.Transform(Vector3.UnitZ, leader.transform.rotation) * TargetAhead;
+        if (target.agent is { enabled: true } agent)
         {
-            target.transform.position = leader.transform.position + Vector3.UnitZ * TargetAhead;
-            target.transform.rotation = Rotations.Euler(0f, 180f, 0f);
+            agent.Warp(spot);
+            agent.isStopped = true;
         }
+        else target.transform.position = spot;
+        target.transform.LookAt(leader.transform.position);
+        ClearTheStage(leader, target);
         Press(ControlNames.AtBt);
-        Play(ThrowFlight);
-        SceneShot("interact-throw-desk");
-        Play(KnockDownSeconds);
-        SceneShot("interact-throw-knockdown");
+        ThrowAt(leader, desk!, target);
 
         if (Director.katana is { } katana)
         {
@@ -48,6 +60,62 @@ public sealed partial class ScreenshotTour
             Press(ControlNames.AtBt);
             Play(SwingSeconds);
             SceneShot("interact-katana");
+        }
+    }
+
+    /// <summary>
+    /// Follows the thrown desk frame by frame: a picture of it in flight, then the proof that it felled the
+    /// soldier it was aimed at (the soldier goes down while the desk, still on the thrown-object layer, is at
+    /// its body), and the picture of the soldier falling beside it.
+    /// </summary>
+    void ThrowAt(player leader, GameObject desk, HumanSc target)
+    {
+        int flightShot = -1;
+        for (int frame = 0; frame < (int)(ThrowLimit / GameTime.FixedStep); frame++)
+        {
+            engine.Frame(GameTime.FixedStep);
+            if (flightShot < 0 && desk.layer == Layers.Thrown) flightShot = frame + (int)(InFlight / GameTime.FixedStep);
+            if (frame == flightShot && !target.DownLock)
+            {
+                LookPast(leader);
+                SceneShot("interact-throw-desk");
+            }
+            if (!target.DownLock) continue;
+            float apart = Vector3.Distance(desk.transform.position, target.transform.position + Vector3.UnitY);
+            if (desk.layer != Layers.Thrown || apart > HitReach)
+                throw new InvalidOperationException($"the soldier went down, but not under the desk ({apart:0.0} m away, layer {desk.layer})");
+            Play(FallingSeconds);
+            LookPast(leader);
+            SceneShot("interact-throw-knockdown");
+            return;
+        }
+        throw new InvalidOperationException("the thrown desk did not knock the soldier down");
+    }
+
+    /// <summary>
+    /// The camera looks past the leader's right shoulder at the throw's line, so she, the desk and its target
+    /// share the picture (set again just before each throw picture: the rig would swing back to her).
+    /// </summary>
+    void LookPast(player leader)
+    {
+        var at = leader.transform.position;
+        var heading = Vector3.Transform(Vector3.UnitZ, leader.transform.rotation);
+        var right = Vector3.Cross(Vector3.UnitY, heading);
+        var cam = Director.transform;
+        cam.position = at + right * 3.2f + Vector3.UnitY * 1.8f - heading * 2.4f;
+        cam.LookAt(at + Vector3.UnitY * 1.3f + heading * (TargetAhead * 0.6f));
+    }
+
+    /// <summary>Every other soldier near the throw's line steps well back, so none walks between the camera and the target.</summary>
+    void ClearTheStage(player leader, HumanSc target)
+    {
+        var at = leader.transform.position;
+        var heading = Vector3.Transform(Vector3.UnitZ, leader.transform.rotation);
+        foreach (var s in engine.Scene.FindAll<HumanSc>())
+        {
+            if (s == target || s.agent is not { enabled: true } agent) continue;
+            if (Vector3.Distance(s.transform.position, at) > StageRadius) continue;
+            agent.Warp(at - heading * StageRadius * 2f + (s.transform.position - at) with { Y = 0f });
         }
     }
 
@@ -84,8 +152,6 @@ public sealed partial class ScreenshotTour
     }
 
     /// <summary>Stands <paramref name="item"/> just ahead of the leader, touched, and presses the item button.</summary>
-    void HandOver(player leader, Component? item) => HandOver(leader, item?.gameObject);
-
     void HandOver(player leader, GameObject? item)
     {
         if (item == null) throw new InvalidOperationException("the tour found nothing to lift");

@@ -24,7 +24,7 @@ public static class EffectTemplates
         return o;
     });
 
-    /// <summary>A line of text that rises from where it appears; the leader sets its text.</summary>
+    /// <summary>Words over the world for a moment (an item's name, a teacher's tip); the leader sets them.</summary>
     public static readonly Prefab GetText = new("GetText", scene =>
     {
         var o = scene.Build("GetText");

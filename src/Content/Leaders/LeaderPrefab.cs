@@ -78,7 +78,7 @@ public static class LeaderPrefab
         Effects(scene, root, p);
         p.sika = LeaderTemplates.Missile;
         p.GunHitEffect = LeaderTemplates.BulletSpark;
-        p.GetText = LeaderTemplates.FloatingText;
+        p.GetText = EffectTemplates.GetText;
         LeaderRing.Build(scene, root, director, team);
         return root;
     }

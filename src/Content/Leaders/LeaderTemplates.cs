@@ -5,7 +5,7 @@ using Minagiri.Platform;
 
 namespace Minagiri.Content.Leaders;
 
-/// <summary>The leader's templates: the rocket missile and its blast, the bullet spark and the floating text.</summary>
+/// <summary>The leader's templates: the rocket missile and its blast and the bullet spark.</summary>
 public static class LeaderTemplates
 {
     /// <summary>The missile flies at the height the launcher is held.</summary>
@@ -15,7 +15,6 @@ public static class LeaderTemplates
     public static readonly Prefab Explosion = new("Explo", BuildExplosion);
     public static readonly Prefab Missile = new("sika", BuildMissile);
     public static readonly Prefab BulletSpark = new("GunHitEffect", BuildSpark);
-    public static readonly Prefab FloatingText = new("GetText", BuildText);
 
     static GameObject BuildMissile(Scene scene)
     {
@@ -77,13 +76,6 @@ public static class LeaderTemplates
         var sound = root.AddComponent<AudioSource>();
         sound.clip = GameSounds.Bank["hita"];
         sound.playOnAwake = true;
-        return root;
-    }
-
-    static GameObject BuildText(Scene scene)
-    {
-        var root = scene.Build("GetText");
-        root.AddComponent<FloatingText>();
         return root;
     }
 }

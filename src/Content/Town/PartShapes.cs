@@ -4,8 +4,9 @@ using Minagiri.Platform;
 namespace Minagiri.Content.Town;
 
 /// <summary>
-/// What a box of the content files is drawn as, filling its ranges: crowns of trees are balls, trunks and
-/// poles posts, a car's wheels lie on their side across x. The collider, when there is one, stays the box.
+/// What a box of the content files is drawn as, filling its ranges: crowns of trees and rocks are balls,
+/// trunks and poles posts, a car's wheels lie on their side across x, roofs of lanterns and umbrellas are
+/// cones, lampshades and pots flares (narrowing upwards), a gable's end a wedge rising towards its +z. The collider, when there is one, stays the box.
 /// </summary>
 readonly record struct PartShape(MeshKind Mesh, Quaternion Turn, bool Sideways)
 {
@@ -21,6 +22,9 @@ static class PartShapes
         ["ball"] = new(MeshKind.Sphere, Quaternion.Identity, false),
         ["post"] = new(MeshKind.Cylinder, Quaternion.Identity, false),
         ["wheel"] = new(MeshKind.Cylinder, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f), true),
+        ["cone"] = new(MeshKind.Cone, Quaternion.Identity, false),
+        ["flare"] = new(MeshKind.Frustum, Quaternion.Identity, false),
+        ["wedge"] = new(MeshKind.Wedge, Quaternion.Identity, false),
     };
 
     public static bool TryGet(string name, out PartShape shape) => shapes.TryGetValue(name, out shape);

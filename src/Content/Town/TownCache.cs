@@ -86,7 +86,7 @@ static class TownCache
         {
             w.Write(p.Name); w.Write(p.Node); w.Write((byte)p.Kind);
             Write(w, p.Position); Write(w, p.Rotation); Write(w, p.Size); Write(w, p.Color);
-            w.Write((byte)p.Layer); w.Write(p.Walkable); w.Write((byte)p.Body); w.Write(p.Visible); w.Write((byte)p.Mesh);
+            w.Write((byte)p.Layer); w.Write(p.Walkable); w.Write((byte)p.Body); w.Write(p.Visible); w.Write((byte)p.Mesh); w.Write((byte)p.Surface);
         }
         var places = town.Places;
         w.Write(places.Points.Count);
@@ -123,7 +123,7 @@ static class TownCache
         var parts = new TownPart[r.ReadInt32()];
         for (int i = 0; i < parts.Length; i++)
             parts[i] = new TownPart(r.ReadString(), r.ReadInt32(), (PartKind)r.ReadByte(), Vec3(r), Quat(r), Vec3(r), Vec4(r),
-                r.ReadByte(), r.ReadBoolean(), (PartBody)r.ReadByte(), r.ReadBoolean(), (MeshKind)r.ReadByte());
+                r.ReadByte(), r.ReadBoolean(), (PartBody)r.ReadByte(), r.ReadBoolean(), (MeshKind)r.ReadByte(), (Surface)r.ReadByte());
         var points = new PlacePoint[r.ReadInt32()];
         for (int i = 0; i < points.Length; i++)
         {

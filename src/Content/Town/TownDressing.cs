@@ -5,7 +5,8 @@ namespace Minagiri.Content.Town;
 
 /// <summary>
 /// Gives the town's part objects what the engine needs of them: a box renderer in the part's colour
-/// (parts of one colour share one material, so the renderer batches them), a box collider for solid
+/// (parts of one colour share one material, so the renderer batches them; floors of tiles, planks, turf
+/// or tarmac draw with their surface's shader), a box collider for solid
 /// parts and trigger volumes, and the navigation mesh, built once per process from the shipped town.
 /// </summary>
 public static class TownDressing
@@ -45,6 +46,6 @@ public static class TownDressing
         PartKind.Glass => ShaderIds.Transparent,
         PartKind.Lamp => ShaderIds.NightLamp,
         _ when p.Color.W < 0.99f => ShaderIds.Transparent,
-        _ => ShaderIds.Standard,
+        _ => Surfaces.Shader(p.Surface),
     };
 }

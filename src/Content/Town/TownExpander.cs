@@ -118,7 +118,7 @@ sealed partial class TownExpander
     void Emit(string name, int node, Frame frame, PartStyle style, Vector3 centre, Vector3 size, Quaternion turn, MeshKind mesh = MeshKind.Cube)
     {
         parts.Add(new TownPart(name, node, style.Kind, frame.Apply(centre), Quaternion.Normalize(frame.Rotation * turn), size,
-            style.Color, style.Layer, style.Walkable, style.Body, style.Visible, mesh));
+            style.Color, style.Layer, style.Walkable, style.Body, style.Visible, mesh, palette.SurfaceOf(style.Color)));
     }
 
     /// <summary>Axis-aligned box (in the frame) from its corner ranges.</summary>

@@ -30,7 +30,8 @@ public sealed record TownPart(
     bool Walkable,
     PartBody Body,
     bool Visible,
-    MeshKind Mesh = MeshKind.Cube)
+    MeshKind Mesh = MeshKind.Cube,
+    Surface Surface = Surface.Plain)
 {
     /// <summary>World y of the box's highest point (the walking surface of a level floor).</summary>
     public float Top

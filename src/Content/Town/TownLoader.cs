@@ -95,5 +95,17 @@ public static class TownLoader
                 throw new ContentException(f.Path, data.Line, $"colour '{name}' is '{value}', not #rrggbb or #rrggbbaa");
             palette.Add(name, c);
         }
+        foreach (var (surfaceName, colours) in data.Surfaces)
+        {
+            if (!Surfaces.TryParse(surfaceName, out var surface))
+                throw new ContentException(f.Path, data.Line, $"unknown surface '{surfaceName}' (surfaces: {string.Join(", ", Surfaces.Names)})");
+            foreach (var colour in colours)
+            {
+                if (!palette.TryResolve(colour, out var c))
+                    throw new ContentException(f.Path, data.Line, $"surface {surfaceName} names '{colour}', which is not a colour of the palette");
+                if (!palette.TryLay(c, surface))
+                    throw new ContentException(f.Path, data.Line, $"colour '{colour}' is laid as {palette.SurfaceOf(c)} already");
+            }
+        }
     }
 }

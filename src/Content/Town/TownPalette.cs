@@ -7,8 +7,17 @@ namespace Minagiri.Content.Town;
 public sealed class TownPalette
 {
     readonly Dictionary<string, Vector4> named = new(StringComparer.Ordinal);
+    readonly Dictionary<Vector4, Surface> surfaces = new();
 
     public void Add(string name, Vector4 color) => named[name] = color;
+
+    /// <summary>Lays every part painted in <paramref name="color"/> as <paramref name="surface"/>; false if
+    /// the colour is laid as another surface already (two names of one colour).</summary>
+    public bool TryLay(Vector4 color, Surface surface) =>
+        surfaces.TryAdd(color, surface) || surfaces[color] == surface;
+
+    /// <summary>What a part of this colour is laid as; plain paint unless the palette says.</summary>
+    public Surface SurfaceOf(Vector4 color) => surfaces.TryGetValue(color, out var s) ? s : Surface.Plain;
 
     public bool TryResolve(string text, out Vector4 color)
     {

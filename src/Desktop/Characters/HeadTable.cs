@@ -69,8 +69,17 @@ static class HeadTable
         PartDef.Box(0f, -0.25f, 0.425f, 0.13f, 0.035f, 0.04f, Paint.Mouth, pitch: -24f),
     };
 
+    /// <summary>The leader's mark: a white band round the head tied in a big bow on the crown, so the one
+    /// the player steers stands out of her own side's crowd at any distance and from any side.</summary>
+    public static readonly PartDef[] LeaderBand =
+    {
+        PartDef.Ball(0f, 0.3f, -0.04f, 1.2f, 0.3f, 1.2f, Paint.Leader, pitch: -10f),
+        PartDef.Ball(0.24f, 0.56f, -0.26f, 0.46f, 0.3f, 0.22f, Paint.Leader, roll: 28f),
+        PartDef.Ball(-0.24f, 0.56f, -0.26f, 0.46f, 0.3f, 0.22f, Paint.Leader, roll: -28f),
+    };
+
     /// <summary>The captain's gold headband.</summary>
-    public static readonly PartDef Headband = PartDef.Box(0f, 0.2f, -0.02f, 1.1f, 0.14f, 1.1f, Paint.Gold);
+    public static readonly PartDef Headband = PartDef.Ball(0f, 0.2f, -0.02f, 1.16f, 0.2f, 1.16f, Paint.Gold);
 
     /// <summary>The jonson figure's flat top and dark glasses (its head is a box).</summary>
     public static readonly PartDef[] JonsonHead =

@@ -42,6 +42,10 @@ sealed class HumanBody
     public required float HeadSize { get; init; }
     public required Vector3 HeadCentre { get; init; }
     public required ShapeKind HeadShape { get; init; }
+    /// <summary>Built of blocks, torso and shoes (the toy figure); everyone else is rounded.</summary>
+    public bool Blocky { get; init; }
+
+    public ShapeKind TorsoShape => Blocky ? ShapeKind.Box : ShapeKind.Sphere;
     public required float ThighWidth { get; init; }
     public required float ShinWidth { get; init; }
     public required float UpperArmWidth { get; init; }
@@ -59,8 +63,8 @@ sealed class HumanBody
         HipSocket = new(0.09f, -0.06f, 0f), ThighLength = 0.36f, ShinLength = 0.36f, AnkleHeight = 0.08f,
         SpineUp = 0.07f, ChestUp = 0.15f, NeckUp = 0.24f, HeadUp = 0.06f,
         ShoulderSocket = new(0.19f, 0.205f, 0f), UpperArmLength = 0.27f, ForearmLength = 0.24f,
-        PelvisSize = new(0.28f, 0.16f, 0.18f), PelvisDrop = 0.03f,
-        BellySize = new(0.25f, 0.18f, 0.16f), ChestSize = new(0.34f, 0.25f, 0.19f),
+        PelvisSize = new(0.30f, 0.26f, 0.20f), PelvisDrop = 0.03f,
+        BellySize = new(0.29f, 0.30f, 0.19f), ChestSize = new(0.36f, 0.27f, 0.21f),
         NeckWidth = 0.085f, HeadSize = 0.24f, HeadCentre = new(0f, 0.105f, 0.005f), HeadShape = ShapeKind.Sphere,
         ThighWidth = 0.13f, ShinWidth = 0.10f, UpperArmWidth = 0.085f, ForearmWidth = 0.075f, HandSize = 0.085f,
         FootSize = new(0.09f, 0.06f, 0.22f),
@@ -71,8 +75,8 @@ sealed class HumanBody
         HipSocket = new(0.085f, -0.06f, 0f), ThighLength = 0.36f, ShinLength = 0.36f, AnkleHeight = 0.075f,
         SpineUp = 0.07f, ChestUp = 0.15f, NeckUp = 0.24f, HeadUp = 0.06f,
         ShoulderSocket = new(0.17f, 0.205f, 0f), UpperArmLength = 0.26f, ForearmLength = 0.23f,
-        PelvisSize = new(0.29f, 0.16f, 0.19f), PelvisDrop = 0.03f,
-        BellySize = new(0.22f, 0.18f, 0.15f), ChestSize = new(0.29f, 0.25f, 0.18f),
+        PelvisSize = new(0.31f, 0.26f, 0.21f), PelvisDrop = 0.03f,
+        BellySize = new(0.26f, 0.30f, 0.175f), ChestSize = new(0.31f, 0.27f, 0.185f),
         NeckWidth = 0.075f, HeadSize = 0.24f, HeadCentre = new(0f, 0.105f, 0.005f), HeadShape = ShapeKind.Sphere,
         ThighWidth = 0.125f, ShinWidth = 0.095f, UpperArmWidth = 0.075f, ForearmWidth = 0.068f, HandSize = 0.075f,
         FootSize = new(0.08f, 0.055f, 0.20f),
@@ -87,6 +91,7 @@ sealed class HumanBody
         PelvisSize = new(0.40f, 0.20f, 0.28f), PelvisDrop = 0.03f,
         BellySize = new(0.40f, 0.20f, 0.28f), ChestSize = new(0.48f, 0.30f, 0.30f),
         NeckWidth = 0.12f, HeadSize = 0.34f, HeadCentre = new(0f, 0.17f, 0f), HeadShape = ShapeKind.Box,
+        Blocky = true,
         ThighWidth = 0.17f, ShinWidth = 0.15f, UpperArmWidth = 0.13f, ForearmWidth = 0.12f, HandSize = 0.12f,
         FootSize = new(0.14f, 0.08f, 0.26f),
     };

@@ -4,8 +4,8 @@ using J = Minagiri.Desktop.Characters.HumanJoint;
 
 namespace Minagiri.Desktop.Characters;
 
-// The crowd's body: the same pose as the full rig in about a dozen pieces. The trunk is one block over
-// the hips' block, each arm one rod from its shoulder to its hand, each leg two, the head keeps its hair's
+// The crowd's body: the same pose as the full rig in about a dozen pieces. The trunk is one rounded body over
+// the hips', each arm one rod from its shoulder to its hand, each leg two, the head keeps its hair's
 // main pieces, and of the outfit only what is big enough to see from afar (a skirt, a coat's tails).
 // Faces, hands, feet, ties and collars go: at the heights it is drawn they are a pixel or less.
 static partial class HumanoidRig
@@ -33,15 +33,16 @@ static partial class HumanoidRig
         Pose(v, b, hover, scaled, j);
         float size = new Vector3(scaled.M11, scaled.M12, scaled.M13).Length();
 
-        Emit.Aligned(output, ShapeKind.Box, j[(int)J.Hips], new Vector3(0f, -b.PelvisDrop, 0f), b.PelvisSize, p[s.Pelvis]);
+        Emit.Aligned(output, b.TorsoShape, j[(int)J.Hips], new Vector3(0f, -b.PelvisDrop, 0f), b.PelvisSize, p[s.Pelvis]);
         float trunk = b.ChestSize.Y + b.ChestUp;
-        Emit.Aligned(output, ShapeKind.Box, j[(int)J.Chest], new Vector3(0f, b.ChestSize.Y - trunk * 0.5f, 0f),
+        Emit.Aligned(output, b.TorsoShape, j[(int)J.Chest], new Vector3(0f, b.ChestSize.Y - trunk * 0.5f, 0f),
             new Vector3(b.ChestSize.X, trunk, b.ChestSize.Z), p[s.Chest]);
         var headFrame = Matrix4x4.CreateScale(b.HeadSize) * Matrix4x4.CreateTranslation(b.HeadCentre) * j[(int)J.Head];
         Emit.Aligned(output, b.HeadShape, j[(int)J.Head], b.HeadCentre, new Vector3(b.HeadSize), p[Paint.Skin]);
         var hair = figure ? HeadTable.JonsonHead : HeadTable.Hair(look.Hair, look.IsGirl);
         for (int i = 0; i < hair.Length && i < LowHairPieces; i++) Emit.Def(output, hair[i], headFrame, p);
         if (look.IsCaptain) Emit.Def(output, HeadTable.Headband, headFrame, p);
+        if (look.Kind == CharacterKind.Leader) Emit.Defs(output, HeadTable.LeaderBand, headFrame, p);
 
         Rod(output, j[(int)J.UpperArmL].Translation, j[(int)J.HandL].Translation, b.UpperArmWidth * size, p[s.UpperArm]);
         Rod(output, j[(int)J.UpperArmR].Translation, j[(int)J.HandR].Translation, b.UpperArmWidth * size, p[s.UpperArm]);

@@ -44,6 +44,7 @@ static partial class HumanoidRig
             Emit.Defs(output, HeadTable.Hair(look.Hair, look.IsGirl), headFrame, palette);
         }
         if (ghost) Emit.Def(output, HeadTable.GhostBand, headFrame, palette);
+        if (look.Kind == CharacterKind.Leader) Emit.Defs(output, HeadTable.LeaderBand, headFrame, palette);
         foreach (var extra in style.Extras) Emit.Def(output, extra.Part, j[(int)extra.Joint], palette);
         if (look.IsCaptain)
         {
@@ -109,9 +110,10 @@ static partial class HumanoidRig
 
     static void Shapes(PartBuffer o, HumanBody b, HumanStyle s, ReadOnlySpan<Matrix4x4> j, in Palette p)
     {
-        Emit.Aligned(o, ShapeKind.Box, j[(int)J.Hips], new Vector3(0f, -b.PelvisDrop, 0f), b.PelvisSize, p[s.Pelvis]);
-        Emit.Aligned(o, ShapeKind.Box, j[(int)J.Spine], new Vector3(0f, b.BellySize.Y * 0.4f, 0f), b.BellySize, p[s.Belly]);
-        Emit.Aligned(o, ShapeKind.Box, j[(int)J.Chest], new Vector3(0f, b.ChestSize.Y * 0.48f, 0f), b.ChestSize, p[s.Chest]);
+        // Rounded bodies overlapping: a broad chest over a narrower waist over the hips reads as a torso that tapers.
+        Emit.Aligned(o, b.TorsoShape, j[(int)J.Hips], new Vector3(0f, -b.PelvisDrop, 0f), b.PelvisSize, p[s.Pelvis]);
+        Emit.Aligned(o, b.TorsoShape, j[(int)J.Spine], new Vector3(0f, b.BellySize.Y * 0.4f, 0f), b.BellySize, p[s.Belly]);
+        Emit.Aligned(o, b.TorsoShape, j[(int)J.Chest], new Vector3(0f, b.ChestSize.Y * 0.42f, 0f), b.ChestSize, p[s.Chest]);
         Emit.Aligned(o, ShapeKind.Capsule, j[(int)J.Neck], new Vector3(0f, b.HeadUp * 0.5f + 0.01f, 0f),
             new Vector3(b.NeckWidth, b.HeadUp + 0.08f, b.NeckWidth), p[Paint.Skin]);
         Emit.Aligned(o, b.HeadShape, j[(int)J.Head], b.HeadCentre, new Vector3(b.HeadSize), p[Paint.Skin]);
@@ -126,8 +128,27 @@ static partial class HumanoidRig
             int t = side == 0 ? (int)J.ThighL : (int)J.ThighR;
             Limb(o, j[t], b.ThighLength, b.ThighWidth, 1f, p[s.Thigh]);
             Limb(o, j[t + 1], b.ShinLength, b.ShinWidth, 0.5f, p[s.Shin]);
-            Emit.Aligned(o, ShapeKind.Box, j[t + 2], new Vector3(0f, b.FootSize.Y * 0.5f - b.AnkleHeight, b.FootSize.Z * 0.2f), b.FootSize, p[s.Foot]);
+            Shoe(o, j[t + 2], b, p[s.Foot]);
         }
+    }
+
+    static readonly Matrix4x4 AlongFoot = Matrix4x4.CreateRotationX(MathF.PI * 0.5f);
+
+    /// <summary>A capsule laid along the foot, its sole on the floor: a rounded toe and heel rather than a brick.</summary>
+    static void Shoe(PartBuffer o, in Matrix4x4 ankle, HumanBody b, Vector4 color)
+    {
+        var size = b.FootSize;
+        if (b.Blocky)
+        {
+            Emit.Aligned(o, ShapeKind.Box, ankle, new Vector3(0f, size.Y * 0.5f - b.AnkleHeight, size.Z * 0.2f), size, color);
+            return;
+        }
+        // The capsule's length runs down the foot (its y turned onto z); one diameter serves for the shoe's
+        // width and height, as a capsule's round ends need.
+        float across = (size.X + size.Y) * 0.5f;
+        var local = Matrix4x4.CreateScale(across, size.Z, across) * AlongFoot
+                  * Matrix4x4.CreateTranslation(0f, across * 0.5f - b.AnkleHeight, size.Z * 0.2f);
+        o.Add(ShapeKind.Capsule, local * ankle, color);
     }
 
     /// <summary>A palm flattened across the arm's swing and a thumb in front of it, so a fist or a grip

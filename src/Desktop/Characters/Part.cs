@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Minagiri.Desktop.Characters;
 
 /// <summary>
-/// The three unit shapes every character is made of. All three fit the unit cube centred on the origin,
+/// The four unit shapes every character is made of. All four fit the unit cube centred on the origin,
 /// so a part's world box is always the image of [-0.5, 0.5]³ under its matrix.
 /// <list type="bullet">
 /// <item><see cref="Box"/>: a 1 × 1 × 1 cube centred on the origin.</item>
@@ -12,9 +12,11 @@ namespace Minagiri.Desktop.Characters;
 /// (always equal) and the Y scale its whole length, caps included (never less than the diameter). Draw it
 /// with round caps from <see cref="Part.GetCapsule"/>; a unit capsule mesh of height 1 and diameter 1
 /// stretched by the matrix gives an ellipsoid of the same extent, which is acceptable from far away.</item>
+/// <item><see cref="Flare"/>: along local Y, a base of diameter 1 at the bottom narrowing towards the top,
+/// the world's frustum: skirts, hakama and coat tails that widen to the hem.</item>
 /// </list>
 /// </summary>
-public enum ShapeKind : byte { Box, Capsule, Sphere }
+public enum ShapeKind : byte { Box, Capsule, Sphere, Flare, Count }
 
 /// <summary>One drawn piece of a character: a unit shape, its world matrix (System.Numerics row-vector
 /// convention: scale, rotation and translation in one, translation in M41..M43) and its RGBA colour.</summary>
@@ -39,7 +41,7 @@ public struct Part
     }
 
     /// <summary>Grows <paramref name="min"/> and <paramref name="max"/> to hold the part: exact for the
-    /// box, the ellipsoid and the round-capped capsule.</summary>
+    /// box, the ellipsoid and the round-capped capsule, the flare's box for the flare.</summary>
     public readonly void Encapsulate(ref Vector3 min, ref Vector3 max)
     {
         Vector3 lo, hi;
@@ -54,8 +56,9 @@ public struct Part
             var x = new Vector3(World.M11, World.M12, World.M13);
             var y = new Vector3(World.M21, World.M22, World.M23);
             var z = new Vector3(World.M31, World.M32, World.M33);
-            // Half extent along each world axis: the box sums its turned half axes, the ellipsoid takes their length.
-            var extent = Shape == ShapeKind.Box
+            // Half extent along each world axis: the box (and the flare inside it) sums its turned half axes,
+            // the ellipsoid takes their length.
+            var extent = Shape != ShapeKind.Sphere
                 ? 0.5f * (Vector3.Abs(x) + Vector3.Abs(y) + Vector3.Abs(z))
                 : 0.5f * Vector3.SquareRoot(x * x + y * y + z * z);
             lo = World.Translation - extent;

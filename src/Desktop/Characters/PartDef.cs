@@ -26,6 +26,10 @@ readonly struct PartDef
     public static PartDef Ball(float x, float y, float z, float w, float h, float l, Paint p, float pitch = 0f, float yaw = 0f, float roll = 0f) =>
         new(ShapeKind.Sphere, new Vector3(x, y, z), new Vector3(w, h, l), p, new Vector3(pitch, yaw, roll));
 
+    /// <summary>A flare <paramref name="w"/> by <paramref name="l"/> across its hem and <paramref name="h"/> tall, narrowing upwards.</summary>
+    public static PartDef Flare(float x, float y, float z, float w, float h, float l, Paint p, float pitch = 0f, float yaw = 0f, float roll = 0f) =>
+        new(ShapeKind.Flare, new Vector3(x, y, z), new Vector3(w, h, l), p, new Vector3(pitch, yaw, roll));
+
     /// <summary>A capsule of diameter <paramref name="diameter"/> and whole length <paramref name="length"/>, along local Y before the turn.</summary>
     public static PartDef Rod(float x, float y, float z, float diameter, float length, Paint p, float pitch = 0f, float yaw = 0f, float roll = 0f) =>
         new(ShapeKind.Capsule, new Vector3(x, y, z), new Vector3(diameter, MathF.Max(length, diameter), diameter), p, new Vector3(pitch, yaw, roll));

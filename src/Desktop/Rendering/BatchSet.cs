@@ -13,7 +13,8 @@ namespace Minagiri.Desktop.Rendering;
 /// </summary>
 sealed class BatchSet
 {
-    const int Meshes = (int)MeshKind.Character, Modes = (int)ShadeMode.BlobShadow;
+    // The blob shadows have their own batch; their slot among the modes stays empty.
+    const int Meshes = (int)MeshKind.Character, Modes = LitShader.Modes;
 
     const int Kinds = 3, Solid = 0, Blended = 1, ScreenDoor = 2;
 

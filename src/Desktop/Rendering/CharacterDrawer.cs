@@ -7,8 +7,8 @@ namespace Minagiri.Desktop.Rendering;
 /// <summary>
 /// Draws each visible character at the level its size on screen calls for (<see cref="CharacterLod"/>):
 /// near ones posed in full and far ones as a dozen merged pieces, both sorted into the frame's shape
-/// batches (a whole crowd costs three draw calls, boxes, capsules and spheres, however many soldiers it
-/// has), and the farthest as pictures on quads, one more draw call for all of them.
+/// batches (a whole crowd costs a draw call per shape, boxes, capsules, spheres and flares, however many
+/// soldiers it has), and the farthest as pictures on quads, one more draw call for all of them.
 /// </summary>
 sealed class CharacterDrawer : IDisposable
 {
@@ -47,25 +47,30 @@ sealed class CharacterDrawer : IDisposable
         if (level == CharacterLevel.Impostor && impostors.TryAdd(look, pose, time, world, eye)) return;
 
         parts.Clear();
-        if (level == CharacterLevel.Full) CharacterRig.Build(look, pose, time, world, parts);
-        else
-        {
-            CharacterRig.BuildLow(look, pose, time, world, parts);
-            detail = Detail.Far;
-        }
+        bool full = level == CharacterLevel.Full;
+        if (full) CharacterRig.Build(look, pose, time, world, parts);
+        else CharacterRig.BuildLow(look, pose, time, world, parts);
         var built = parts.Parts;
         for (int i = 0; i < built.Length; i++)
         {
             ref readonly var p = ref built[i];
             var color = p.Color;
             if (fade) color.W = -SeeThrough.Kept;
-            batches.Add(Looks.ToMesh(p.Shape), IsSmall(p.World) ? Coarser(detail) : detail, ShadeMode.Rimmed, color.W is >= 0f and < 0.999f, p.World, color);
+            var cut = full ? (IsSmall(p.World) ? Coarser(detail) : detail) : IsLarge(p.World) ? Detail.Coarse : Detail.Far;
+            batches.Add(Looks.ToMesh(p.Shape), cut, ShadeMode.Rimmed, color.W is >= 0f and < 0.999f, p.World, color);
         }
     }
 
-    // Eyes, thumbs and locks of fringe span a few pixels even on a body drawn in full: one level cruder
-    // reads the same and spares most of their vertices.
-    const float SmallPartSquared = 0.1f * 0.1f;
+    // Cut as crudely as the far body's limbs, its trunk, hips and skirt turn into diamonds: parts this
+    // broad keep one level finer, which costs no more vertices than the blocks they were. A head and its
+    // hair, a little narrower, stay crude.
+    const float LargePartSquared = 0.295f * 0.295f;
+
+    static bool IsLarge(in Matrix4x4 m) => m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 >= LargePartSquared;
+
+    // Eyes, thumbs, locks of fringe, the neck, a collar or a bow span a few pixels even on a body drawn in
+    // full: one level cruder reads the same and spares most of their vertices.
+    const float SmallPartSquared = 0.18f * 0.18f;
 
     static bool IsSmall(in Matrix4x4 m) =>
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 < SmallPartSquared
@@ -108,6 +113,7 @@ static class Looks
     {
         ShapeKind.Capsule => MeshKind.Capsule,
         ShapeKind.Sphere => MeshKind.Sphere,
+        ShapeKind.Flare => MeshKind.Frustum,
         _ => MeshKind.Cube,
     };
 }

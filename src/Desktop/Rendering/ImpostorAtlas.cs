@@ -60,7 +60,7 @@ sealed class ImpostorAtlas : IDisposable
     readonly Dictionary<ImpostorKey, int> slots = new();
     readonly Vector4[] boxes = new Vector4[StripsAcross * StripsDown * CellsPerLook];
     readonly PartBuffer parts = new(4096);
-    readonly InstanceBatch[] byShape = { new(), new(), new() };
+    readonly InstanceBatch[] byShape = Enumerable.Range(0, (int)ShapeKind.Count).Select(_ => new InstanceBatch()).ToArray();
     readonly Shapes shapes;
     readonly ImpostorShader shader;
 

@@ -112,7 +112,9 @@ sealed class ImpostorShader : IDisposable
             vec3 n = normalize(fragNormal);
             finalColor = vec4(vec3(n.x, n.y, -n.z) * 0.5 + 0.5, 1.0);
         #else
-            finalColor = vec4(fragColor.rgb, 1.0);
+            // The near bodies' dark edge, baked into the picture as its camera sees the parts.
+            float facing = abs(normalize(fragNormal).z);
+            finalColor = vec4(fragColor.rgb * OUTLINE, 1.0);
         #endif
         }
         """;
@@ -147,7 +149,7 @@ sealed class ImpostorShader : IDisposable
         for (int normalPass = 0; normalPass < 2; normalPass++)
             for (int capsule = 0; capsule < 2; capsule++)
             {
-                string defines = $"#version 330\n#define MODE 0\n#define CAPSULE {capsule}\n#define NORMALS {normalPass}\n";
+                string defines = $"#version 330\n#define MODE 0\n#define CAPSULE {capsule}\n#define NORMALS {normalPass}\n#define OUTLINE {LitShader.Outline}\n";
                 var material = Quads;
                 material.Shader = Load(defines + LitShader.InstancedVertex, defines + BakeFragment);
                 bake[normalPass * 2 + capsule] = material;

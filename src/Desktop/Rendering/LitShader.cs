@@ -16,6 +16,14 @@ enum ShadeMode
     Rimmed = 5,
     /// <summary>A soft dark disc on the ground; the colour's alpha sets how dark.</summary>
     BlobShadow = 6,
+    /// <summary>Standard, laid as square tiles in grout, on floors and walls alike.</summary>
+    Tiles = 7,
+    /// <summary>Standard, its floors laid as boards with their seams and grain.</summary>
+    Planks = 8,
+    /// <summary>Standard, its ground in patches of lusher and drier grass.</summary>
+    Turf = 9,
+    /// <summary>Standard, its ground speckled with tarmac's grit and worn patches.</summary>
+    Tarmac = 10,
 }
 
 /// <summary>
@@ -132,6 +140,30 @@ sealed class LitShader : IDisposable
         // A negative alpha asks for screen-door see-through: only that share of the pixels, in a 4x4 ordered pattern.
         const float screenDoor[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
 
+        #if MODE >= 7
+        // A hash without sines, which lose their precision far from the origin.
+        float hash(vec2 p)
+        {
+            vec3 p3 = fract(vec3(p.xyx) * 0.1031);
+            p3 += dot(p3, p3.yzx + 33.33);
+            return fract((p3.x + p3.y) * p3.z);
+        }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), f.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), f.x), f.y);
+        }
+
+        // How much of a line of half width h (in cell units) covers this pixel at distance f from a cell's middle, smoothed over one pixel.
+        float line(float f, float h, float w)
+        {
+            return smoothstep(0.5 - h - w, 0.5 - h + w, f);
+        }
+        #endif
+
         void main()
         {
         #if SCREEN_DOOR
@@ -178,6 +210,43 @@ sealed class LitShader : IDisposable
             // Faded out with distance, where the cells would shrink under a pixel and shimmer.
             base *= 1.0 + (shade - 0.5) * 0.07 * step(0.7, n.y) * (1.0 - smoothstep(6.0, 22.0, d));
         #endif
+        #if MODE >= 7
+            // Patterns fade out with distance, where their lines would shrink under a pixel and shimmer;
+            // taken just under the surface so a floor on a cell boundary keeps to one cell.
+            float near = 1.0 - smoothstep(10.0, 35.0, d);
+            vec3 at = fragPosition - n * 0.01;
+            float floorish = step(0.7, n.y);
+        #endif
+        #if MODE == 7
+            // Tiles of 30 cm on whichever plane the face lies in, each a shade of its own, in grey grout.
+            vec2 q = (abs(n.y) > 0.7 ? at.xz : abs(n.x) > abs(n.z) ? at.zy : at.xy) / 0.3;
+            vec2 f = abs(fract(q) - 0.5);
+            vec2 w = fwidth(q);
+            float grout = max(line(f.x, 0.035, w.x), line(f.y, 0.035, w.y)) * near;
+            base *= mix(1.0 + (hash(floor(q)) - 0.5) * 0.08, 0.74, grout);
+        #elif MODE == 8
+            // Boards 15 cm wide and 1.2 m long along x, their ends staggered row by row, each its own
+            // shade of the wood, a wavy grain along them and a dark seam between.
+            vec2 q = at.xz * vec2(1.0 / 1.2, 1.0 / 0.15);
+            float row = floor(q.y);
+            q.x += hash(vec2(row, 7.0));
+            vec2 f = abs(fract(q) - 0.5);
+            vec2 w = fwidth(q);
+            float seam = max(line(f.x, 0.006, w.x), line(f.y, 0.05, w.y)) * near * floorish;
+            float grain = sin(fract(q.y) * 22.0 + sin(at.x * 2.3 + row * 1.7) * 2.5) * near * floorish;
+            float board = 1.0 + (hash(vec2(floor(q.x), row)) - 0.5) * 0.16 * floorish;
+            base *= mix(board * (1.0 + grain * 0.035), 0.62, seam);
+        #elif MODE == 9
+            // Patches of lusher and drier grass a few metres across, and tufts close up.
+            float patch = noise(at.xz * 0.3) - 0.5;
+            float tuft = (hash(floor(at.xz * 10.0)) - 0.5) * (1.0 - smoothstep(4.0, 14.0, d));
+            base *= (1.0 + patch * 0.24 + tuft * 0.14) * vec3(1.0 + patch * 0.16, 1.0, 1.0 - patch * 0.1);
+        #elif MODE == 10
+            // Tarmac's grit close up and its worn, patched stretches further off.
+            float patch = noise(at.xz * 0.22) - 0.5;
+            float grit = (hash(floor(at.xz * 25.0)) - 0.5) * (1.0 - smoothstep(3.0, 10.0, d));
+            base *= 1.0 + patch * 0.12 + grit * 0.18;
+        #endif
             float diffuse = max(dot(n, toLight), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 colour = base * (ambient + lightColor * diffuse);
@@ -185,8 +254,12 @@ sealed class LitShader : IDisposable
             vec3 toEye = -fromEye / max(d, 1e-6);
         #endif
         #if MODE == 5
-            float rim = 1.0 - max(dot(n, toEye), 0.0);
+            float facing = max(dot(n, toEye), 0.0);
+            float rim = 1.0 - facing;
             colour = mix(colour, base * 0.9 + 0.3, rim * rim * rim * 0.7);
+            // Then a dark edge where the body turns fully away: an outline that keeps a figure apart from
+            // a crowd, a wall or the ground in its own colours.
+            colour *= OUTLINE;
         #endif
         #if MODE == 1 || MODE == 2
             vec3 halfway = normalize(toLight + toEye);
@@ -213,7 +286,11 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    const int Modes = (int)ShadeMode.BlobShadow + 1;
+    /// <summary>How many shading modes there are, the blob shadow's among them.</summary>
+    public const int Modes = (int)ShadeMode.Tarmac + 1;
+
+    /// <summary>The characters' dark edge, of how squarely a surface faces the eye, shared by the pictures of the far crowd.</summary>
+    internal const string Outline = "mix(0.3, 1.0, smoothstep(0.1, 0.32, facing))";
 
     enum Uniform { LightDir, LightColor, AmbientSky, AmbientGround, FogColor, SkyZenith, FogDensity, FogStart, FogEnd, ViewPos, Time }
     static readonly string[] UniformNames = { "lightDir", "lightColor", "ambientSky", "ambientGround", "fogColor", "skyZenith", "fogDensity", "fogStart", "fogEnd", "viewPos", "time" };
@@ -234,7 +311,7 @@ sealed class LitShader : IDisposable
             for (int capsule = 0; capsule < 2; capsule++)
                 for (int door = 0; door < 2; door++)
                 {
-                    string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n#define SCREEN_DOOR {door}\n";
+                    string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n#define SCREEN_DOOR {door}\n#define OUTLINE {Outline}\n";
                     var shader = Raylib.LoadShaderFromMemory(defines + (instanced ? InstancedVertex : SingleVertex), defines + Fragment);
                     if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the lit shader did not compile");
                     unsafe

@@ -15,6 +15,10 @@ static class ShadeModes
             ShaderIds.Water => ShadeMode.Water,
             ShaderIds.Unlit => ShadeMode.Unlit,
             ShaderIds.Emissive => ShadeMode.Emissive,
+            ShaderIds.Tiles => ShadeMode.Tiles,
+            ShaderIds.Planks => ShadeMode.Planks,
+            ShaderIds.Turf => ShadeMode.Turf,
+            ShaderIds.Tarmac => ShadeMode.Tarmac,
             _ => ShadeMode.Standard,
         };
         return shader != ShaderIds.HairMask;

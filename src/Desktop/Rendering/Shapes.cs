@@ -32,24 +32,32 @@ sealed class Shapes : IDisposable
         coarse[(int)MeshKind.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
         coarse[(int)MeshKind.Sphere] = Sphere(6, 4);
         coarse[(int)MeshKind.Capsule] = Capsule(6, 1);
-        coarse[(int)MeshKind.Cylinder] = Cylinder(8);
+        coarse[(int)MeshKind.Cylinder] = Lathe(8, 0.5f);
+        coarse[(int)MeshKind.Cone] = Lathe(8, 0f);
+        coarse[(int)MeshKind.Frustum] = Lathe(8, FrustumTopRadius);
         coarse[(int)MeshKind.Plane] = Plane();
         coarse[(int)MeshKind.Wedge] = Wedge();
         var far = (Mesh[])coarse.Clone();
         far[(int)MeshKind.Sphere] = Sphere(4, 3);
         far[(int)MeshKind.Capsule] = Capsule(4, 1);
-        far[(int)MeshKind.Cylinder] = Cylinder(6);
+        far[(int)MeshKind.Cylinder] = Lathe(6, 0.5f);
+        far[(int)MeshKind.Cone] = Lathe(5, 0f);
+        far[(int)MeshKind.Frustum] = Lathe(6, FrustumTopRadius);
         var fine = (Mesh[])coarse.Clone();
         fine[(int)MeshKind.Sphere] = Sphere(10, 6);
         fine[(int)MeshKind.Capsule] = Capsule(10, 2);
-        fine[(int)MeshKind.Cylinder] = Cylinder(14);
+        fine[(int)MeshKind.Cylinder] = Lathe(14, 0.5f);
+        fine[(int)MeshKind.Cone] = Lathe(14, 0f);
+        fine[(int)MeshKind.Frustum] = Lathe(10, FrustumTopRadius);
         levels[(int)Detail.Far] = far;
         levels[(int)Detail.Coarse] = coarse;
         levels[(int)Detail.Fine] = fine;
     }
 
     /// <summary>Whether the kind is cut differently at different levels of detail.</summary>
-    public static bool HasDetail(MeshKind kind) => kind is MeshKind.Sphere or MeshKind.Capsule or MeshKind.Cylinder;
+    public static bool HasDetail(MeshKind kind) => kind is MeshKind.Sphere or MeshKind.Capsule or MeshKind.Cylinder or MeshKind.Cone or MeshKind.Frustum;
+
+    const float FrustumTopRadius = MeshShapes.FrustumTop * 0.5f;
 
     public Mesh Get(MeshKind kind, Detail detail) => levels[(int)detail][(int)kind];
 
@@ -110,15 +118,22 @@ sealed class Shapes : IDisposable
         return b.Upload();
     }
 
-    static Mesh Cylinder(int slices)
+    /// <summary>
+    /// A solid turned about the y axis from a base of radius 0.5 at y = -0.5 to a top of
+    /// <paramref name="topRadius"/> at y = 0.5: the cylinder, the cone (a top of 0, which then has no
+    /// cap) and the frustum. The side's normals lean up by the slope so a cone shades as a cone.
+    /// </summary>
+    static Mesh Lathe(int slices, float topRadius)
     {
+        const float bottomRadius = 0.5f;
         var b = new MeshBuilder();
         for (int j = 0; j <= slices; j++)
         {
             float t = MathF.Tau * j / slices;
-            var n = new Vector3(MathF.Cos(t), 0f, MathF.Sin(t));
-            b.Vertex(n * 0.5f + new Vector3(0f, 0.5f, 0f), n);
-            b.Vertex(n * 0.5f - new Vector3(0f, 0.5f, 0f), n);
+            var around = new Vector3(MathF.Cos(t), 0f, MathF.Sin(t));
+            var n = Vector3.Normalize(around + new Vector3(0f, bottomRadius - topRadius, 0f));
+            b.Vertex(around * topRadius + new Vector3(0f, 0.5f, 0f), n);
+            b.Vertex(around * bottomRadius - new Vector3(0f, 0.5f, 0f), n);
         }
         for (int j = 0; j < slices; j++)
         {
@@ -127,12 +142,14 @@ sealed class Shapes : IDisposable
         }
         for (int side = 1; side >= -1; side -= 2)
         {
+            float radius = side > 0 ? topRadius : bottomRadius;
+            if (radius <= 0f) continue;
             var n = new Vector3(0f, side, 0f);
             int centre = b.Vertex(n * 0.5f, n);
             for (int j = 0; j <= slices; j++)
             {
                 float t = MathF.Tau * j / slices;
-                b.Vertex(new Vector3(MathF.Cos(t) * 0.5f, side * 0.5f, MathF.Sin(t) * 0.5f), n);
+                b.Vertex(new Vector3(MathF.Cos(t) * radius, side * 0.5f, MathF.Sin(t) * radius), n);
             }
             for (int j = 0; j < slices; j++)
             {

@@ -14,14 +14,13 @@ public partial class player
         if (GetItem?.GetComponent<joy>() is not { } item) return;
         var text = PanelText();
         text.color = ClashLv >= item.lv ? Color.white : Color.red;
-        text.text = wepo == HeldItems.BulletVest
-            ? VestText(item, wepoAt, wepoHp)
-            : item.Name + "\n攻撃力　" + item.at + "\n耐久力　" + item.hp + "\nClash Lv　" + item.lv;
+        text.text = wepo == HeldItems.BulletVest ? VestText(item, wepoAt, wepoHp) : panelWords.Of(item, vest: false, item.at, item.hp);
     }
 
     /// <summary>The vest shows its protection and what is left of it.</summary>
-    static string VestText(joy item, int protection, int durability) =>
-        item.Name + "\n防弾力　" + protection + "\n耐久力　" + durability + "\nClash Lv　" + item.lv;
+    string VestText(joy item, int protection, int durability) => panelWords.Of(item, vest: true, protection, durability);
+
+    readonly ItemPanelWords panelWords = new();
 
     Text PanelText() => ca.ItemInfo.GetComponentInChildren<Text>(true)!;
 

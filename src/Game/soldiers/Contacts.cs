@@ -3,9 +3,9 @@ using Minagiri.Progress;
 
 namespace Minagiri;
 
-// Hits by contact: what entered the soldier's trigger decides the kind of hit by its layer (and for
-// the leader's attacks, by its root object): the leader's knock-down attack and thrown items, the
-// leader's regular attack, another soldier's weapon. The town's contacts are in TownContacts.cs.
+// Hits by contact: what entered the soldier's trigger or struck its body decides the kind of hit by its
+// layer (and for the leader's attacks, by its root object): the leader's knock-down attack and thrown
+// items, the leader's regular attack, another soldier's weapon. The town's contacts are in TownContacts.cs.
 public partial class HumanSc
 {
     protected override void OnTriggerEnter(Collider other)
@@ -28,6 +28,15 @@ public partial class HumanSc
                 break;
         }
         if (volume.CompareTag(ChairTag) && SotugyoMode > 0) SitOn(volume);
+    }
+
+    /// <summary>
+    /// A thrown item is solid, so it meets the soldier's body as a collision rather than a trigger overlap:
+    /// it knocks the soldier down just the same.
+    /// </summary>
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.gameObject.layer == Layers.Thrown) HitByKnockDown(collision.gameObject);
     }
 
     /// <summary>The leader's knock-down attack or a thrown item: the soldier goes down and gets up 1.5 s later.</summary>

@@ -24,6 +24,9 @@ public abstract class Component
 
     /// <summary>Called when the object becomes registered or active/inactive in the hierarchy.</summary>
     internal virtual void OnLiveChanged(bool live) { }
+
+    /// <summary>Called when the object is destroyed, live or not, after it has left the hierarchy.</summary>
+    internal virtual void OnDestroyed() { }
 }
 
 /// <summary>

@@ -273,6 +273,7 @@ public sealed class Scene
             if (live) comps[i].OnLiveChanged(false);
         }
         o.IsDestroyed = true;
+        for (int i = 0; i < comps.Count; i++) comps[i].OnDestroyed();
         if (o.IsRegistered)
         {
             Tags.Remove(o);

@@ -11,7 +11,7 @@ public sealed class BoxCollider : Collider
     public Vector3 size
     {
         get => sizeValue;
-        set { if (sizeValue != value) { sizeValue = value; ShapeChanged(); } }
+        set { if (sizeValue != value) { sizeValue = value; SizeChanged(); } }
     }
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)

@@ -17,13 +17,13 @@ public sealed class CapsuleCollider : Collider
     public float radius
     {
         get => radiusValue;
-        set { if (radiusValue != value) { radiusValue = value; ShapeChanged(); } }
+        set { if (radiusValue != value) { radiusValue = value; SizeChanged(); } }
     }
 
     public float height
     {
         get => heightValue;
-        set { if (heightValue != value) { heightValue = value; ShapeChanged(); } }
+        set { if (heightValue != value) { heightValue = value; SizeChanged(); } }
     }
 
     public int direction
@@ -32,7 +32,7 @@ public sealed class CapsuleCollider : Collider
         set
         {
             if ((uint)value > 2) throw new ArgumentOutOfRangeException(nameof(value), value, "capsule direction is 0 (x), 1 (y) or 2 (z)");
-            if (directionValue != value) { directionValue = value; ShapeChanged(); }
+            if (directionValue != value) { directionValue = value; SizeChanged(); }
         }
     }
 

@@ -70,6 +70,13 @@ public abstract class Collider : Component
     internal bool ShapeStale;
     /// <summary>A switched-off trigger's shape, built and kept aside so that switching it on costs nothing.</summary>
     internal ColliderShape? Parked;
+    /// <summary>
+    /// The shape this collider last had in the world, kept when it was taken off: lifting an item, putting it
+    /// down or switching its object off and on rebuilds the shape, and one of the same size is used again.
+    /// </summary>
+    internal ColliderShape? Spare;
+    /// <summary>Counts changes of the collider's own measures; a kept shape fits only the measures it was made for.</summary>
+    internal int SizeVersion;
     /// <summary>The body a switched-off trigger waits on.</summary>
     internal PhysicsBody? WaitsOn;
     /// <summary>Place in the world's list of triggers; -1 when not in it.</summary>
@@ -84,6 +91,13 @@ public abstract class Collider : Component
         if (live) gameObject.LayerChanged += layerChanged;
         else gameObject.LayerChanged -= layerChanged;
         System.ColliderChanged(this);
+    }
+
+    /// <summary>The collider's own measures changed: a shape kept from before no longer fits.</summary>
+    protected void SizeChanged()
+    {
+        SizeVersion++;
+        ShapeChanged();
     }
 
     protected void ShapeChanged()

@@ -28,6 +28,9 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>The body and the build of it the shape was placed for (the centre of mass may move with each build).</summary>
     public PhysicsBody BuiltFor = null!;
     public int Build;
+    /// <summary>The world scale and the collider's measures (<see cref="Collider.SizeVersion"/>) the primitive was made for.</summary>
+    public Vector3 Scale;
+    public int SizeVersion;
 
     public readonly PrimitiveKind Kind;
     /// <summary>Sphere and capsule radius.</summary>
@@ -62,6 +65,9 @@ internal sealed class ColliderShape : TransformedShape
                 break;
         }
     }
+
+    /// <summary>The primitive still fits the collider: same scale, measures unchanged, and the shape is on no engine body.</summary>
+    public bool MadeFor(Collider c) => Scale == c.BuiltScale && SizeVersion == c.SizeVersion && RigidBody == null;
 
     /// <summary>Takes part in contacts (pushes and gets pushed).</summary>
     public bool Solid => Detects && !IsTrigger;

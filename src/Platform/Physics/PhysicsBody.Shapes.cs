@@ -64,6 +64,7 @@ internal sealed partial class PhysicsBody
     {
         var shape = Fresh(c) ? c.Parked! : Place(c, Measure(c));
         c.Parked = null;
+        c.Spare = null;
         registry.Add(shape);
         c.Shape = shape;
     }
@@ -110,13 +111,19 @@ internal sealed partial class PhysicsBody
         registry.Remove(shape);
         if (!shape.IsTrigger) Native.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.Shape = null;
+        c.Spare = shape;
     }
 
-    /// <summary>The collider's primitive at its current scale; records the pose it is built for, relative to the anchor.</summary>
+    /// <summary>
+    /// The collider's primitive at its current scale (the kept shape's, when that was made for the same
+    /// measures); records the pose it is built for, relative to the anchor.
+    /// </summary>
     RigidBodyShape Measure(Collider c)
     {
         c.BuiltScale = c.transform.lossyScale;
         MeasurePlace(c);
+        if (c.Spare is { } spare && spare.MadeFor(c)) return spare.OriginalShape;
+        c.Spare = null;
         return c.CreatePrimitive(c.BuiltScale);
     }
 
@@ -128,19 +135,26 @@ internal sealed partial class PhysicsBody
         c.BuiltRotation = Quaternion.Normalize(inverse * t.rotation);
     }
 
-    /// <summary>The collider's shape, placed around the current centre of mass.</summary>
+    /// <summary>The collider's shape, placed around the current centre of mass: the kept one when its primitive was measured from it.</summary>
     ColliderShape Place(Collider c, RigidBodyShape primitive)
     {
         c.ShapeStale = false;
-        return new ColliderShape(primitive, c.BuiltOffset - CenterOfMass, c.BuiltRotation * c.PrimitiveRotation, c)
-        {
-            Layer = c.gameObject.layer,
-            IsTrigger = c.isTrigger,
-            Detects = Rigidbody?.detectCollisions ?? true,
-            IsStatic = Rigidbody == null,
-            BuiltFor = this,
-            Build = builds,
-        };
+        var offset = c.BuiltOffset - CenterOfMass;
+        var rotation = c.BuiltRotation * c.PrimitiveRotation;
+        var shape = c.Spare is { } spare && spare.OriginalShape == primitive
+            ? spare
+            : new ColliderShape(primitive, offset, rotation, c);
+        c.Spare = null;
+        shape.MoveTo(offset, rotation);
+        shape.Layer = c.gameObject.layer;
+        shape.IsTrigger = c.isTrigger;
+        shape.Detects = Rigidbody?.detectCollisions ?? true;
+        shape.IsStatic = Rigidbody == null;
+        shape.BuiltFor = this;
+        shape.Build = builds;
+        shape.Scale = c.BuiltScale;
+        shape.SizeVersion = c.SizeVersion;
+        return shape;
     }
 
     /// <summary>

@@ -41,20 +41,32 @@ internal sealed partial class PhysicsBody
         Anchor = anchor;
         Rigidbody = rigidbody;
         Native = world.CreateRigidBody();
-        if (rigidbody == null) Native.MotionType = MotionType.Static;
-        else
+        if (rigidbody == null)
         {
-            ApplySettings();
-            ApplyMass();
-            rigidbody.TakeIdleVelocities(out var v, out var w);
-            if (!rigidbody.isKinematic)
-            {
-                Native.Velocity = v;
-                Native.AngularVelocity = w;
-            }
+            Native.MotionType = MotionType.Static;
+            PlaceAtAnchor();
         }
+        else Wake();
+    }
+
+    /// <summary>Takes the rigidbody's settings, mass and the velocities it was given while out of the world, where its object stands.</summary>
+    public void Wake()
+    {
+        var rb = Rigidbody!;
+        ApplySettings();
+        ApplyMass();
+        rb.TakeIdleVelocities(out var v, out var w);
+        if (!rb.isKinematic)
+        {
+            Native.Velocity = v;
+            Native.AngularVelocity = w;
+        }
+        CenterOfMass = Vector3.Zero;
         PlaceAtAnchor();
     }
+
+    /// <summary>Its object was switched off and its colliders have left: the body waits, fixed and shapeless, until the object is back.</summary>
+    public void Rest() => Native.MotionType = MotionType.Static;
 
     public bool IsStatic => Rigidbody == null;
     public bool IsAwake => Native.IsActive;

@@ -8,6 +8,11 @@ public sealed partial class PhysicsSystem
 {
     readonly List<PhysicsBody> moving = new();
     readonly List<PhysicsBody> fixedBodies = new();
+    /// <summary>
+    /// Bodies of objects switched off (an item hidden while its in-hand model shows), out of the simulation
+    /// with no shapes: switching the object on again takes its body back instead of making a new one.
+    /// </summary>
+    readonly List<PhysicsBody> resting = new();
     readonly ShapeRegistry shapes = new();
     readonly List<Rigidbody> changedRigidbodies = new();
     readonly List<Collider> changedColliders = new();
@@ -60,6 +65,7 @@ public sealed partial class PhysicsSystem
             r.Queued = false;
             if (r.Live && r.Body == null) AddMovingBody(r);
             else if (!r.Live && r.Body != null) RemoveMovingBody(r);
+            else if (!r.Live && r.Resting != null && r.gameObject.IsDestroyed) DropResting(r);
         }
         changedRigidbodies.Clear();
 
@@ -83,7 +89,15 @@ public sealed partial class PhysicsSystem
 
     void AddMovingBody(Rigidbody r)
     {
-        var b = new PhysicsBody(this, world, r.transform, r) { Index = moving.Count };
+        var b = r.Resting;
+        if (b != null)
+        {
+            TakeOut(b, resting);
+            r.Resting = null;
+            b.Wake();
+        }
+        else b = new PhysicsBody(this, world, r.transform, r);
+        b.Index = moving.Count;
         moving.Add(b);
         r.Body = b;
         // Colliders below it may have been level geometry or part of a body further up.
@@ -111,9 +125,27 @@ public sealed partial class PhysicsSystem
             ColliderChanged(c);
         }
         b.Standby.Clear();
-        RemoveBody(b, moving);
+        TakeOut(b, moving);
         r.Body = null;
         r.ForgetMotion();
+        if (r.gameObject.IsDestroyed)
+        {
+            world.Remove(b.Native);
+            return;
+        }
+        b.Rest();
+        b.Index = resting.Count;
+        resting.Add(b);
+        r.Resting = b;
+    }
+
+    /// <summary>A switched-off object was destroyed: its resting body leaves the world.</summary>
+    void DropResting(Rigidbody r)
+    {
+        var b = r.Resting!;
+        TakeOut(b, resting);
+        r.Resting = null;
+        world.Remove(b.Native);
     }
 
     void Resolve(Collider c)
@@ -176,12 +208,17 @@ public sealed partial class PhysicsSystem
 
     void RemoveBody(PhysicsBody b, List<PhysicsBody> list)
     {
+        TakeOut(b, list);
+        world.Remove(b.Native);
+    }
+
+    static void TakeOut(PhysicsBody b, List<PhysicsBody> list)
+    {
         int last = list.Count - 1;
         var moved = list[last];
         list[b.Index] = moved;
         moved.Index = b.Index;
         list.RemoveAt(last);
-        world.Remove(b.Native);
     }
 
     /// <summary>Empties the world for a scene load; objects kept through the load come back at the next step.</summary>
@@ -191,6 +228,7 @@ public sealed partial class PhysicsSystem
         var keptBodies = new List<Rigidbody>();
         ForgetAll(moving, keptBodies);
         ForgetAll(fixedBodies, keptBodies);
+        foreach (var b in resting) b.Rigidbody!.Resting = null;
         foreach (var r in changedRigidbodies) { r.Queued = false; if (r.Live && Scene.SurvivesLoad(r.gameObject)) keptBodies.Add(r); }
         foreach (var c in changedColliders) { c.Queued = false; if (c.Live && Scene.SurvivesLoad(c.gameObject)) colliderScratch.Add(c); }
         changedRigidbodies.Clear();
@@ -198,6 +236,7 @@ public sealed partial class PhysicsSystem
         reshape.Clear();
         moving.Clear();
         fixedBodies.Clear();
+        resting.Clear();
         shapes.Clear();
         contacts.Clear();
         overlaps.Clear();

@@ -84,6 +84,9 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
     /// <summary>Live moving bodies and pieces of level geometry in the world.</summary>
     public int BodyCount => moving.Count + fixedBodies.Count;
 
+    /// <summary>Bodies the engine holds, resting ones of switched-off objects included.</summary>
+    internal int EngineBodyCount => world.RigidBodies.Count;
+
     /// <summary>Stops (or, with ignore false, restarts) contacts and trigger reports between two layers, both ways.</summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {

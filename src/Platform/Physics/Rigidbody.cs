@@ -28,6 +28,8 @@ public sealed class Rigidbody : Component
 
     internal PhysicsSystem? System;
     internal PhysicsBody? Body;
+    /// <summary>The body kept while the object is switched off.</summary>
+    internal PhysicsBody? Resting;
     internal bool Live, Queued;
     /// <summary>Forces and impulses of this frame, as a change of velocity for the next step.</summary>
     internal Vector3 PendingVelocityChange;
@@ -168,6 +170,12 @@ public sealed class Rigidbody : Component
         System ??= PhysicsSystem.Of(Engine);
         Live = live;
         System.RigidbodyChanged(this);
+    }
+
+    // A body kept for a switched-off object goes when the object does.
+    internal override void OnDestroyed()
+    {
+        if (Resting != null) System!.RigidbodyChanged(this);
     }
 
     /// <summary>Hands over the velocities given while out of the world.</summary>

@@ -11,7 +11,7 @@ public sealed class SphereCollider : Collider
     public float radius
     {
         get => radiusValue;
-        set { if (radiusValue != value) { radiusValue = value; ShapeChanged(); } }
+        set { if (radiusValue != value) { radiusValue = value; SizeChanged(); } }
     }
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)

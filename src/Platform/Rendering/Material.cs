@@ -25,6 +25,14 @@ public static class ShaderIds
     public const string Transparent = "Transparent";
     /// <summary>Lit like <see cref="Standard"/> by day; glows like <see cref="Emissive"/> once the sky's tint falls to night (windows, lanterns).</summary>
     public const string NightLamp = "NightLamp";
+    /// <summary>Lit like <see cref="Standard"/>, laid as square tiles with grout between them.</summary>
+    public const string Tiles = "Tiles";
+    /// <summary>Lit like <see cref="Standard"/>, laid as wooden boards with their seams and grain.</summary>
+    public const string Planks = "Planks";
+    /// <summary>Lit like <see cref="Standard"/>, in patches of lusher and drier grass.</summary>
+    public const string Turf = "Turf";
+    /// <summary>Lit like <see cref="Standard"/>, with tarmac's grit and worn patches.</summary>
+    public const string Tarmac = "Tarmac";
 }
 
 /// <summary>

@@ -12,6 +12,9 @@ namespace Minagiri.Platform;
 /// <item><see cref="Plane"/>: a 1 × 1 square in x and z at y = 0, facing up.</item>
 /// <item><see cref="Wedge"/>: a ramp: full bottom face, a slope rising from the bottom edge at z = −0.5
 /// to the top edge at z = +0.5, a vertical back face there and two triangular sides.</item>
+/// <item><see cref="Cone"/>: along y, its point at the top, a base of diameter 1 at the bottom.</item>
+/// <item><see cref="Frustum"/>: along y, height 1, a base of diameter 1 narrowing to <see cref="MeshShapes.FrustumTop"/>
+/// at the top: a skirt, a lampshade, a flower pot.</item>
 /// <item><see cref="Character"/>: a posed character the window draws from what the game says it is doing, standing on
 /// its origin (the feet) about 1.7 m tall.</item>
 /// </list>
@@ -24,5 +27,13 @@ public enum MeshKind : byte
     Cylinder,
     Plane,
     Wedge,
+    Cone,
+    Frustum,
     Character,
+}
+
+public static class MeshShapes
+{
+    /// <summary>The top diameter of the unit <see cref="MeshKind.Frustum"/>, its base being 1.</summary>
+    public const float FrustumTop = 0.7f;
 }

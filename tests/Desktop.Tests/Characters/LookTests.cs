@@ -27,8 +27,9 @@ public sealed class LookTests
     {
         var girl = Build(Girl, CharacterPose.Idle, 0f);
         var boy = Build(Boy, CharacterPose.Idle, 0f);
-        // The widest box below the hips is the skirt.
-        float Hem(Part[] parts) => parts.Where(p => p.Shape == ShapeKind.Box && p.World.Translation.Y < 0.8f)
+        // The widest flare below the hips is the skirt.
+        float Hem(Part[] parts) => parts.Where(p => p.Shape == ShapeKind.Flare && p.World.Translation.Y < 0.8f)
+            .DefaultIfEmpty()
             .Max(p => Bounds(new[] { p }).Max.X - Bounds(new[] { p }).Min.X);
         Assert.True(Hem(girl) > 0.33f);
         Assert.True(Hem(boy) < 0.2f);
@@ -79,6 +80,49 @@ public sealed class LookTests
         for (int i = 0; i < 3; i++)
             for (int j = i + 1; j < 3; j++)
                 Assert.True(Vector4.Distance(chests[i], chests[j]) > 0.15f);
+    }
+
+    /// <summary>Hue alone fails far off, in fog and for colour-blind eyes: each pair of sides differs in
+    /// how light the jacket or the skirt and trousers are.</summary>
+    [Fact]
+    public void The_sides_uniforms_differ_in_light_and_dark_not_only_in_hue()
+    {
+        static float Light(Vector3 c) => 0.3f * c.X + 0.59f * c.Y + 0.11f * c.Z;
+        var sides = new[] { Faction.Taichi, Faction.Honoka, Faction.Aoi };
+        for (int i = 0; i < sides.Length; i++)
+            for (int j = i + 1; j < sides.Length; j++)
+            {
+                var a = FactionColors.Uniform(sides[i]);
+                var b = FactionColors.Uniform(sides[j]);
+                float apart = MathF.Max(MathF.Abs(Light(a.Jacket) - Light(b.Jacket)), MathF.Abs(Light(a.Bottom) - Light(b.Bottom)));
+                Assert.True(apart > 0.25f, $"{sides[i]} and {sides[j]} differ by {apart:F2} in lightness");
+            }
+        // The soldiers wear it: jacket on the chest, the bottom colour below the waist.
+        var soldier = Build(CharacterLook.Soldier(Faction.Aoi, 1, 0, Vector3.One), CharacterPose.Idle, 0f);
+        Assert.Equal(new Vector4(FactionColors.Uniform(Faction.Aoi).Jacket, 1f), soldier[2].Color);
+        Assert.Equal(new Vector4(FactionColors.Uniform(Faction.Aoi).Bottom, 1f), soldier[0].Color);
+    }
+
+    /// <summary>The leader's mark is on her at both near levels and on nobody else, captains included.</summary>
+    [Fact]
+    public void Only_the_leader_wears_the_white_band_near_and_far()
+    {
+        static bool Marked(CharacterLook look, bool low)
+        {
+            var buffer = new PartBuffer();
+            if (low) CharacterRig.BuildLow(look, CharacterPose.Run, 0.3f, Matrix4x4.Identity, buffer);
+            else CharacterRig.Build(look, CharacterPose.Run, 0.3f, Matrix4x4.Identity, buffer);
+            var parts = buffer.Parts.ToArray();
+            // Brighter than anything else anyone wears, so it is the one white that stands out.
+            return parts.Any(p => p.Color.X + p.Color.Y + p.Color.Z > 2.97f);
+        }
+        foreach (bool low in new[] { false, true })
+        {
+            Assert.True(Marked(Girl, low));
+            Assert.True(Marked(Boy, low));
+            Assert.False(Marked(CharacterLook.Soldier(Faction.Honoka, 3, 0, new Vector3(1f, 0.3f, 0.3f)), low));
+            Assert.False(Marked(CharacterLook.Soldier(Faction.Aoi, 10, 0, new Vector3(0.3f, 0.3f, 1f)), low));
+        }
     }
 
     [Fact]

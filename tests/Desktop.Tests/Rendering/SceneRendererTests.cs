@@ -260,8 +260,8 @@ public class SceneRendererTests
         var stats = renderer.LastFrame;
         Assert.True(stats.Characters > 60, $"{stats.Characters} characters drawn");
         Assert.True(stats.Particles > 50, $"{stats.Particles} particles drawn");
-        // A few calls per shape and level: the characters' rimmed batches stand apart from the world's.
-        Assert.InRange(stats.DrawCalls, 5, 18);
+        // A few calls per shape and level (skirts' flares among them): the characters' rimmed batches stand apart from the world's.
+        Assert.InRange(stats.DrawCalls, 5, 22);
     }
 
     [Fact]

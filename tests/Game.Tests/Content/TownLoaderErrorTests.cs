@@ -13,7 +13,7 @@ public class TownLoaderErrorTests
         { "  - box: {kind: sofa, x: [0, 1], y: [0, 1], z: [0, 1]}\n", "unknown kind 'sofa'", 3 },
         { "  - box: {color: mauve, x: [0, 1], y: [0, 1], z: [0, 1]}\n", "unknown colour 'mauve'", 3 },
         { "  - box: {layer: lava, x: [0, 1], y: [0, 1], z: [0, 1]}\n", "unknown layer 'lava'", 3 },
-        { "  - box: {shape: cone, x: [0, 1], y: [0, 1], z: [0, 1]}\n", "unknown shape 'cone'", 3 },
+        { "  - box: {shape: pyramid, x: [0, 1], y: [0, 1], z: [0, 1]}\n", "unknown shape 'pyramid'", 3 },
         { "  - box: {kind: volume, x: [0, 1], y: [0, 1], z: [0, 1]}\n", "a volume needs a layer", 3 },
         { "  - box: {x: [0, 1], y: [0, 1]}\n", "z needs two numbers", 3 },
         { "  - box: {x: [1, 1], y: [0, 1], z: [0, 1]}\n", "x is empty", 3 },

@@ -30,7 +30,7 @@ public class FrameCostTests
     [InlineData("desk")]
     [InlineData("katana")]
     [InlineData("bear1")]
-    public void Lifting_or_putting_down_allocates_nothing_in_the_frames_that_follow(string name)
+    public void Lifting_or_putting_down_allocates_nothing_from_the_frame_after_the_press(string name)
     {
         using var arena = new LeaderArena();
         var L = arena.Leader;
@@ -44,23 +44,24 @@ public class FrameCostTests
             }
             arena.Game.Click(ControlNames.ItemBt);
         }
-        // One round first: the delayed calls, lists and animator states the lift needs are made once.
+        // One lift and put-down first, not counted: the first run of each path in a fresh process compiles
+        // it, and the delayed calls, lists and animator states the lift needs are made once.
         Press();
         arena.Step(90);
         Press();
         arena.Step(90);
 
-        long after = 0;
-        for (int round = 0; round < 2; round++)
+        // Counted from the frame after each press: the put-down item's fall, its landing and the contact
+        // reports it makes, and the item held or ridden.
+        var allocated = new long[4];
+        for (int press = 0; press < allocated.Length; press++)
         {
             Press();
-            // A put-down item lands first: the landing's contact reports are made once, as it touches down.
-            arena.Step(90);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            arena.Step(120);
-            after += GC.GetAllocatedBytesForCurrentThread() - before;
+            arena.Step(210);
+            allocated[press] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.True(L.ItemGet is false, "the second press put it down again");
-        Assert.Equal(0, after);
+        Assert.True(L.ItemGet is false, "the fourth press put it down again");
+        Assert.Equal(new long[4], allocated);
     }
 }

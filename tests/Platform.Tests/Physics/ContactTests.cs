@@ -5,6 +5,25 @@ namespace Minagiri.Tests;
 
 public class ContactTests
 {
+    // The throw's box is stopped dead (10 m/s) or only grazed as it passes (40 m/s) within a single step:
+    // its contact breaks in the same step that made it, and the soldier still hears it.
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(40f)]
+    public void A_thrown_box_that_strikes_a_body_within_one_step_is_reported(float speed)
+    {
+        var s = new PhysicsScene();
+        var soldier = s.Soldier(new Vector3(0f, 0f, 2f));
+        var log = PhysicsScene.Log(soldier);
+        var desk = s.Box(new Vector3(0f, 1.2f, 0f), "desk", mass: 5f);
+        desk.transform.localScale = new Vector3(0.8f, 0.5f, 0.5f);
+        desk.GetComponent<Rigidbody>()!.velocity = new Vector3(0f, -3f, speed);
+
+        s.Step(30);
+
+        Assert.Equal(1, log.Count("enter:desk"));
+    }
+
     [Fact]
     public void A_landing_box_reports_one_enter_to_both_sides_with_the_normal_towards_each()
     {

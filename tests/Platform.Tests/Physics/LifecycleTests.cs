@@ -104,4 +104,77 @@ public class LifecycleTests
 
         Assert.InRange(perStep, 0, 256);
     }
+
+    [Fact]
+    public void A_body_switched_off_and_on_again_falls_lands_and_takes_a_size_changed_meanwhile()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var crate = s.Box(new Vector3(0f, 3f, 0f));
+        s.Seconds(2f);
+        crate.SetActive(false);
+        s.Step();
+        Assert.Equal(1, s.Physics.BodyCount);
+        Assert.True(s.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var under));
+        Assert.Equal("floor", under.collider.gameObject.name);
+
+        crate.transform.position = new Vector3(0f, 4f, 0f);
+        crate.GetComponent<BoxCollider>()!.size = new Vector3(2f);
+        var log = PhysicsScene.Log(crate);
+        crate.SetActive(true);
+        s.Seconds(2f);
+
+        Assert.Equal(2, s.Physics.BodyCount);
+        Assert.InRange(crate.transform.position.Y, 0.98f, 1f);
+        Assert.Equal(1, log.Count("enter:floor"));
+        Assert.True(s.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var top));
+        Assert.InRange(top.point.Y, 1.98f, 2f);
+    }
+
+    [Fact]
+    public void A_body_destroyed_while_switched_off_leaves_the_engine()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var crate = s.Box(new Vector3(0f, 3f, 0f));
+        s.Step();
+        int withCrate = s.Physics.EngineBodyCount;
+        crate.SetActive(false);
+        s.Step();
+        Assert.Equal(withCrate, s.Physics.EngineBodyCount);
+
+        s.Scene.Destroy(crate);
+        s.Step(2);
+        Assert.Equal(withCrate - 1, s.Physics.EngineBodyCount);
+    }
+
+    [Fact]
+    public void Switching_a_body_off_and_on_or_flipping_its_trigger_allocates_nothing_once_done_before()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var crate = s.Box(new Vector3(0f, 1f, 0f));
+        var box = crate.GetComponent<BoxCollider>()!;
+        void Round()
+        {
+            crate.SetActive(false);
+            s.Step(5);
+            crate.transform.position = new Vector3(0f, 1f, 0f);
+            crate.SetActive(true);
+            s.Step(40);
+            box.isTrigger = true;
+            s.Step(5);
+            box.isTrigger = false;
+            s.Step(40);
+        }
+        // The first two rounds compile each path and grow the engine's contact tables; after that the body
+        // and its shape are the same ones coming back.
+        Round();
+        Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Round();
+        Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -40,7 +40,7 @@ public sealed class BoxData : Located
     public float[]? At { get; set; }
     public float[]? Size { get; set; }
     public float Yaw { get; set; }
-    /// <summary>What is drawn filling the box: box (the default), ball, post or wheel; see <see cref="PartShapes"/>.</summary>
+    /// <summary>What is drawn filling the box: box (the default), ball, post, wheel, cone, flare or wedge; see <see cref="PartShapes"/>.</summary>
     public string? Shape { get; set; }
     public string? Color { get; set; }
     public string? Layer { get; set; }
@@ -185,4 +185,6 @@ public sealed class KitsFileData : Located
 public sealed class PaletteFileData : Located
 {
     public Dictionary<string, string> Colors { get; set; } = new();
+    /// <summary>Which colours are laid as which surface: tiles, planks, turf or tarmac.</summary>
+    public Dictionary<string, List<string>> Surfaces { get; set; } = new();
 }
