@@ -45,6 +45,8 @@ public sealed class AutoPilot : Behaviour
         if (!director.Exists()) director = Scene.FindIncludingInactive(SampleScene.DirectorObject)?.GetComponent<camera>();
         var ui = Engine.GetSystem<UiSystem>();
         if (director == null || ui == null) return;
+        // An advert the game put up (after a result, on quitting) is closed once it offers its close control.
+        if (frames % RetargetFrames == 0 && ui.Press(ControlNames.AdClose)) return;
 
         if (director.gamestance == 1)
         {

@@ -29,6 +29,29 @@ public class AutoPilotTests
     }
 }
 
+public class AutoPilotAdvertTests
+{
+    [Fact]
+    public void The_autopilot_closes_the_advert_after_a_result_once_it_may_and_plays_on()
+    {
+        var store = new Platform.MemoryKeyValueStore();
+        store.SetInt(Minagiri.Progress.Tutorial.play, 446);
+        using var game = HeadlessGame.Start(store, seed: 4);
+        var house = (Platform.Ads.HouseAdNetwork)game.Engine.RequireSystem<Platform.Ads.IAdNetwork>();
+        game.Step(60);
+        game.Director.WinBox!.SetActive(true);
+        game.Click(ControlNames.WinOk);
+        game.Step(2);
+        Assert.NotNull(house.Showing);
+
+        AutoPilot.Create(game.Engine.Scene);
+        game.Step((int)(Platform.Ads.HouseAdNetwork.InterstitialWait * 60) + 60);
+        Assert.Null(house.Showing);
+        game.Step(180);
+        Assert.Equal(0, game.Director.gamestance);
+    }
+}
+
 public class AutoPilotTourTests
 {
     [Fact]
