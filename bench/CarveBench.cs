@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Minagiri.Content.Town;
 using Minagiri.Platform;
 
 namespace Minagiri.Bench;
 
 /// <summary>
-/// Cutting one placed building piece (a wall 2 m long) into the shipped town's navigation mesh: the cut
-/// alone, and the whole frame it happens in with a crowd of soldiers walking who must find their ways anew.
+/// Cutting one placed building piece (a wall 2 m long) into the shipped town's navigation mesh: the level
+/// load, which makes carving ready; the first cut after it, the player's first placement of a visit; the
+/// cut when warm; and the whole frame a cut happens in, with a crowd of soldiers walking who must find their
+/// ways anew. Fails when the first wall does not cut the mesh, so the first figure is always a real cut.
 /// </summary>
 public sealed class CarveBench : IBenchmark
 {
@@ -26,13 +29,27 @@ public sealed class CarveBench : IBenchmark
             if (mesh.SamplePosition(p, 1f, out var hit)) spots.Add(hit);
         }
         var walls = spots.Select(s => new NavObstacle(s + new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 0.08f))).ToArray();
-        if (walls.All(w => ReferenceEquals(mesh.Carved(w), mesh))) throw new InvalidOperationException("no wall cut the town's mesh");
 
-        int k = 0;
-        long start = Stopwatch.GetTimestamp();
-        mesh.Carved(walls[k++]);
-        double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        context.Report.Figure("carve.piece.first", first, "ms", first / LimitMs, "of the 2 ms limit");
+        // Nothing has cut the mesh in this bench before the load, so the load's share of the work is seen.
+        using (var visit = new Engine(new EngineOptions { Seed = 5 }))
+        {
+            var navigation = NavigationSystem.Of(visit);
+            long start = Stopwatch.GetTimestamp();
+            navigation.SetMesh(mesh);
+            double load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            context.Report.FrameCost("carve.load", load);
+
+            long compiled = JitInfo.GetCompiledMethodCount();
+            start = Stopwatch.GetTimestamp();
+            navigation.Carve(walls, walls[0]);
+            double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            compiled = JitInfo.GetCompiledMethodCount() - compiled;
+            if (ReferenceEquals(navigation.Mesh, mesh)) throw new InvalidOperationException($"the first wall, at {walls[0].Center}, did not cut the town's mesh");
+            context.Report.Figure("carve.piece.first", first, "ms", first / LimitMs, "of the 2 ms limit");
+            context.Report.Figure("carve.piece.first.compiled", compiled, "methods", compiled, "compiled during the cut");
+        }
+
+        int k = 1;
         double warm = BenchContext.MedianMillis(20, context.Quick ? 50 : 250, () => mesh.Carved(walls[k++ % walls.Length]));
         context.Report.Figure("carve.piece", warm, "ms", warm / LimitMs, "of the 2 ms limit");
         context.Report.Figure("carve.mesh.polygons", mesh.PolygonCount, "polygons", 1, "town");

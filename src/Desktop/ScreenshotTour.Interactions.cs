@@ -19,7 +19,7 @@ public sealed partial class ScreenshotTour
     /// <summary>How far round the leader the throw's stage is cleared of other soldiers.</summary>
     const float StageRadius = 6f;
     const float SettleInPlace = 0.7f, RideSeconds = 1.6f;
-    /// <summary>The warp page's shopping street, where the benches stand.</summary>
+    /// <summary>The warp page's residential street (住宅街), where the benches stand.</summary>
     const int StreetWarp = 0;
     /// <summary>How far ahead of the leader a handed-over item stands, and where the throw's target waits.</summary>
     const float BesideHer = 0.9f, TargetAhead = 2f;

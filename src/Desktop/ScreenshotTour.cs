@@ -8,13 +8,16 @@ namespace Minagiri.Desktop;
 
 /// <summary>
 /// `--screenshot-tour DIR`: a fixed walk through the game that saves a picture at each stop, to look the
-/// game over in one go: the first run's lessons, the front menu of every stage, a battle of every stage 20 seconds in (fought by
-/// the autopilot), a result screen, and the town's street, school grounds and hot spring, and the leader lifting, throwing, bathing, sitting and riding. It plays on a
-/// save of its own, kept in memory, with every stage open and the lessons done.
+/// game over in one go: the first run's lessons, the front menu of every stage, a battle of every stage
+/// 20 seconds in (fought by the autopilot), a result screen, and the town's street, school grounds and hot
+/// spring, the leader lifting, throwing, bathing, sitting and riding, and building with the crafted pieces.
+/// It plays on a save of its own, kept in memory, with every stage open, the lessons done and room for three pieces.
 /// </summary>
 public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
 {
     const float BattleSeconds = 20f, LongestBattleSeconds = 400f, SettleSeconds = 1.5f, TownSeconds = 3f, ResultPoll = 0.25f;
+    /// <summary>The pieces the crafting scenes place, all allowed at once.</summary>
+    const int CraftedPieces = 3;
 
     static readonly (int Stage, string Name)[] Battles =
     [
@@ -22,7 +25,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
         (StageNumbers.Gym, "gym"), (StageNumbers.HotSpring, "onsen"),
     ];
 
-    /// <summary>Warp page destinations: the shopping street, the school grounds, the hot spring's forecourt.</summary>
+    /// <summary>Warp page destinations: the residential street (住宅街), the school grounds, the hot spring's forecourt.</summary>
     static readonly (int Warp, string Name)[] TownStops = [(0, "street"), (4, "schoolyard"), (10, "onsen")];
 
     /// <summary>The save the tour plays on: a player who has every stage open and has seen every lesson.</summary>
@@ -31,6 +34,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
         var store = new MemoryKeyValueStore();
         store.SetInt(Stats.Clash, 99);
         store.SetInt(Tutorial.play, TutorialStep.Finished);
+        store.SetInt(Layout.IEMAX, CraftedPieces);
         return store;
     }
 
@@ -54,6 +58,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
         BattleInteractions();
         Town();
         TownInteractions();
+        Crafting();
     }
 
     void Menus()

@@ -20,7 +20,7 @@ public sealed record MonkeyReport(long Events, long Frames, int Reloads, int Sta
 /// frame the director's (see <see cref="WatchedGame"/>); the first fault ends the run as a
 /// <see cref="MonkeyFailureException"/> that names the seed and the event.
 /// </summary>
-public sealed class MonkeyRun
+public sealed partial class MonkeyRun
 {
     enum Act { Frames, FingerDown, FingerSlide, FingerUp, Swipe, Stick, Press, Slider, Reload }
 
@@ -190,19 +190,28 @@ public sealed class MonkeyRun
     const int VisitFrames = 400;
     public const float DefaultVisitChance = 0.015f;
     readonly float visitChance;
+    readonly List<joy> targets = new(16);
 
     /// <summary>
-    /// In the town, a walk up to one of the shopkeepers, as a player goes shopping. Its draws come from a
-    /// stream of their own, so the run's other events stay what the seed made them.
+    /// In the town, a walk up to one of the shopkeepers, as a player goes shopping, or now and then a
+    /// building trip (see <see cref="GoBuilding"/>). Its draws come from a stream of their own, so the
+    /// run's other events stay what the seed made them.
     /// </summary>
     void Visit()
     {
         var director = Game.Director;
-        var leader = director.targetObj;
+        var leader = director.targetObj?.GetComponent<player>();
         if (director.gamestance != 2 || leader == null) return;
-        var keepers = Game.FindAll<joy>().Where(Shopkeepers.IsShopkeeper).ToList();
-        if (keepers.Count == 0) return;
-        var keeper = keepers[visits.Range(0, keepers.Count)].transform;
+        if (visits.value < BuildingShare)
+        {
+            GoBuilding(director, leader);
+            return;
+        }
+        targets.Clear();
+        foreach (var item in Game.FindAll<joy>())
+            if (Shopkeepers.IsShopkeeper(item)) targets.Add(item);
+        if (targets.Count == 0) return;
+        var keeper = targets[visits.Range(0, targets.Count)].transform;
         for (int n = 0; n < VisitFrames && director.JonsonShop is { activeSelf: false } && Game.Director == director; n++)
         {
             var to = keeper.position - leader.transform.position;

@@ -84,20 +84,12 @@ public partial class player
     {
         if (GetItem == null) return;
         GetItem.GetComponent<joy>()?.ResetCraft();
-        anim.enabled = true;
-        manim.enabled = true;
-        ren.enabled = true;
-        if (GetItem.GetComponent<Rigidbody>() is { } piece) piece.useGravity = true;
-        rb.useGravity = true;
-        Body().enabled = true;
-        CRAft = false;
-        ShowBattleButtons(true);
+        LeaveCraftMode();
         ca.CraftBt.SetActive(false);
-        ca.CraftMode = false;
-        ShowCraftButtons(false);
         Release(ReleasePath.CraftReturn);
     }
 
+    /// <summary>The leader is seen, weighed and steered again and the battle buttons come back, whether the piece was placed or returned.</summary>
     void LeaveCraftMode()
     {
         anim.enabled = true;

@@ -50,6 +50,7 @@ internal sealed class NavLandmarks
     /// polygon <paramref name="parentOf"/>[i]. A cut only lengthens walks, so the old distances still give
     /// lower bounds between untouched polygons; the cut pieces get none (their centres moved).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public NavLandmarks CarriedOver(NavMesh mesh, int[] parentOf, int kept)
     {
         int n = mesh.PolygonCount;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Minagiri.Platform;
 
@@ -17,81 +18,105 @@ public sealed partial class NavMesh
     /// taken out of every floor the obstacle stands in the way on (see <see cref="NavObstacle"/>).
     /// The same mesh when the obstacle blocks no floor.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public NavMesh Carved(NavObstacle obstacle)
     {
         var footprint = Footprint(obstacle);
         var affected = Blocked(obstacle, footprint);
         if (affected.Count == 0) return this;
 
+        // An untouched polygon keeps its order under a new number; the k-th affected one is marked −(k+1),
+        // and its pieces follow the untouched ones, from firstPiece[k] on.
         int n = polygons.Length;
-        var pieceStart = new Dictionary<int, (int First, int Count)>(affected.Count);
-        var pieces = new List<Piece>();
-        foreach (int p in affected)
-        {
-            int first = pieces.Count;
-            Split(polygons[p], footprint, pieces);
-            pieceStart[p] = (first, pieces.Count - first);
-        }
-
-        // Untouched polygons keep their order; the pieces follow them.
         var newIndex = new int[n];
+        var pieces = new List<Piece>();
+        var firstPiece = new int[affected.Count + 1];
+        for (int k = 0; k < affected.Count; k++)
+        {
+            newIndex[affected[k]] = -(k + 1);
+            Split(polygons[affected[k]], footprint, pieces);
+            firstPiece[k + 1] = pieces.Count;
+        }
         int kept = 0;
-        for (int p = 0; p < n; p++) newIndex[p] = pieceStart.ContainsKey(p) ? -1 : kept++;
+        for (int p = 0; p < n; p++)
+            if (newIndex[p] >= 0) newIndex[p] = kept++;
         int total = kept + pieces.Count;
         var parentOf = new int[total];
         for (int p = 0; p < n; p++)
             if (newIndex[p] >= 0) parentOf[newIndex[p]] = p;
-        var pieceIndex = new Dictionary<int, int>(affected.Count);
-        foreach (int p in affected)
-        {
-            var (first, count) = pieceStart[p];
-            pieceIndex[p] = kept + first;
-            for (int i = 0; i < count; i++) parentOf[kept + first + i] = p;
-        }
+        for (int k = 0; k < affected.Count; k++)
+            for (int c = firstPiece[k]; c < firstPiece[k + 1]; c++) parentOf[kept + c] = affected[k];
 
+        // Portals between two untouched polygons are carried over as they were. Those of the polygons
+        // next to the cut and of the pieces are worked out anew into a short list of their own, each
+        // polygon's run starting at reworkedAt − 1 (0: carried over); their heights follow at the end.
         var counts = new int[total];
-        var links = new List<NavPortal>(portals.Length + pieces.Count * 8);
-        for (int p = 0, at = 0; p < n; p++)
-        {
-            if (newIndex[p] < 0) continue;
-            int before = links.Count;
-            ref readonly var poly = ref polygons[p];
-            var whole = new Piece(poly.MinX, poly.MinZ, poly.MaxX, poly.MaxZ);
-            for (int i = poly.FirstPortal; i < poly.FirstPortal + poly.PortalCount; i++)
-                Link(whole, portals[i], portals[i].Min, portals[i].Max, newIndex, pieceStart, pieceIndex, pieces, links);
-            counts[at++] = links.Count - before;
-        }
+        var reworkedAt = new int[total];
+        var reworkedLinks = new List<NavPortal>(pieces.Count * 16);
+        var reworked = new List<int>();
         foreach (int p in affected)
         {
             ref readonly var poly = ref polygons[p];
-            var (first, count) = pieceStart[p];
-            for (int c = 0; c < count; c++)
+            for (int i = poly.FirstPortal; i < poly.FirstPortal + poly.PortalCount; i++)
             {
-                int before = links.Count;
-                var piece = pieces[first + c];
+                int neighbour = portals[i].Neighbour, at = newIndex[neighbour];
+                if (at < 0 || reworkedAt[at] != 0) continue;
+                reworkedAt[at] = reworkedLinks.Count + 1;
+                RelinkNextToCut(polygons[neighbour], newIndex, kept, firstPiece, pieces, reworkedLinks);
+                counts[at] = reworkedLinks.Count - (reworkedAt[at] - 1);
+                reworked.Add(at);
+            }
+        }
+        for (int k = 0; k < affected.Count; k++)
+        {
+            ref readonly var poly = ref polygons[affected[k]];
+            for (int c = firstPiece[k]; c < firstPiece[k + 1]; c++)
+            {
+                int before = reworkedLinks.Count;
+                var piece = pieces[c];
                 for (int i = poly.FirstPortal; i < poly.FirstPortal + poly.PortalCount; i++)
                 {
-                    var q = portals[i];
+                    ref readonly var q = ref portals[i];
                     if (!OnSide(piece, q.Side, SideOf(poly, q.Side))) continue;
-                    Link(piece, q, q.Min, q.Max, newIndex, pieceStart, pieceIndex, pieces, links);
+                    int to = newIndex[q.Neighbour];
+                    if (to < 0) LinkPieces(piece, q, -to - 1, kept, firstPiece, pieces, reworkedLinks);
+                    else if (Overlap(piece, q, out float lo, out float hi)) reworkedLinks.Add(new NavPortal(to, q.Side, lo, hi, 0f, 0f));
                 }
-                for (int d = 0; d < count; d++)
-                    if (d != c && Touching(piece, pieces[first + d], out int side, out float min, out float max))
-                        links.Add(new NavPortal(kept + first + d, side, min, max, 0f, 0f));
-                counts[kept + first + c] = links.Count - before;
+                for (int d = firstPiece[k]; d < firstPiece[k + 1]; d++)
+                    if (d != c && Touching(piece, pieces[d], out int side, out float min, out float max))
+                        reworkedLinks.Add(new NavPortal(kept + d, side, min, max, 0f, 0f));
+                reworkedAt[kept + c] = before + 1;
+                counts[kept + c] = reworkedLinks.Count - before;
+                reworked.Add(kept + c);
             }
+        }
+        int portalTotal = 0;
+        for (int i = 0; i < total; i++)
+        {
+            if (reworkedAt[i] == 0) counts[i] = polygons[parentOf[i]].PortalCount;
+            portalTotal += counts[i];
         }
 
         var newPolygons = new NavPolygon[total];
+        var newPortals = new NavPortal[portalTotal];
         for (int i = 0, portal = 0; i < total; portal += counts[i], i++)
         {
             ref readonly var parent = ref polygons[parentOf[i]];
             var r = i < kept ? new Piece(parent.MinX, parent.MinZ, parent.MaxX, parent.MaxZ) : pieces[i - kept];
             newPolygons[i] = new NavPolygon(r.MinX, r.MinZ, r.MaxX, r.MaxZ, parent.SlopeX, parent.SlopeZ, parent.Offset,
                 parent.SurfaceIndex, portal, counts[i]);
+            if (reworkedAt[i] != 0)
+            {
+                reworkedLinks.CopyTo(reworkedAt[i] - 1, newPortals, portal, counts[i]);
+                continue;
+            }
+            for (int j = 0; j < counts[i]; j++)
+            {
+                ref readonly var q = ref portals[parent.FirstPortal + j];
+                newPortals[portal + j] = new NavPortal(newIndex[q.Neighbour], q.Side, q.Min, q.Max, q.HeightAtMin, q.HeightAtMax);
+            }
         }
-        var newPortals = links.ToArray();
-        Polygonizer.SetPortalHeights(newPolygons, newPortals);
+        foreach (int polygon in reworked) Polygonizer.SetPortalHeights(newPolygons, newPortals, polygon);
         return new NavMesh(Settings, newPolygons, newPortals, mesh => Landmarks.CarriedOver(mesh, parentOf, kept));
     }
 
@@ -124,6 +149,7 @@ public sealed partial class NavMesh
     }
 
     /// <summary>The polygons the footprint overlaps whose floor the obstacle stands in the way on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     List<int> Blocked(NavObstacle o, Piece f)
     {
         var found = new List<int>();
@@ -169,31 +195,44 @@ public sealed partial class NavMesh
         if (r.MaxX - r.MinX > SliverWidth && r.MaxZ - r.MinZ > SliverWidth) into.Add(r);
     }
 
-    /// <summary>
-    /// The portals from <paramref name="owner"/> through the stretch <paramref name="min"/>..<paramref name="max"/>
-    /// of an old portal: to the old neighbour itself, or to each of its pieces lying along that side.
-    /// </summary>
-    void Link(Piece owner, NavPortal q, float min, float max, int[] newIndex, Dictionary<int, (int First, int Count)> pieceStart,
-        Dictionary<int, int> pieceIndex, List<Piece> pieces, List<NavPortal> links)
+    /// <summary>How much of portal <paramref name="q"/>'s stretch runs along <paramref name="owner"/>'s side; false when none does.</summary>
+    static bool Overlap(Piece owner, in NavPortal q, out float lo, out float hi)
     {
         bool alongZ = q.Side <= PolygonSide.East;
-        float lo = MathF.Max(min, alongZ ? owner.MinZ : owner.MinX), hi = MathF.Min(max, alongZ ? owner.MaxZ : owner.MaxX);
-        if (hi - lo <= SliverWidth) return;
-        if (newIndex[q.Neighbour] >= 0)
+        lo = MathF.Max(q.Min, alongZ ? owner.MinZ : owner.MinX);
+        hi = MathF.Min(q.Max, alongZ ? owner.MaxZ : owner.MaxX);
+        return hi - lo > SliverWidth;
+    }
+
+    /// <summary>The portals of an untouched polygon next to the cut: carried over to untouched neighbours, split among the pieces of cut ones.</summary>
+    void RelinkNextToCut(in NavPolygon poly, int[] newIndex, int kept, int[] firstPiece, List<Piece> pieces, List<NavPortal> links)
+    {
+        var whole = new Piece(poly.MinX, poly.MinZ, poly.MaxX, poly.MaxZ);
+        for (int i = poly.FirstPortal; i < poly.FirstPortal + poly.PortalCount; i++)
         {
-            links.Add(new NavPortal(newIndex[q.Neighbour], q.Side, lo, hi, 0f, 0f));
-            return;
+            ref readonly var q = ref portals[i];
+            int to = newIndex[q.Neighbour];
+            if (to >= 0) links.Add(new NavPortal(to, q.Side, q.Min, q.Max, 0f, 0f));
+            else LinkPieces(whole, q, -to - 1, kept, firstPiece, pieces, links);
         }
-        ref readonly var neighbour = ref polygons[q.Neighbour];
+    }
+
+    /// <summary>
+    /// The portals from <paramref name="owner"/> through its part of old portal <paramref name="q"/> into the
+    /// <paramref name="k"/>-th affected polygon: one to each of that polygon's pieces lying along the side.
+    /// </summary>
+    void LinkPieces(Piece owner, in NavPortal q, int k, int kept, int[] firstPiece, List<Piece> pieces, List<NavPortal> links)
+    {
+        if (!Overlap(owner, q, out float lo, out float hi)) return;
+        bool alongZ = q.Side <= PolygonSide.East;
         int facing = Opposite(q.Side);
-        float edge = SideOf(neighbour, facing);
-        var (first, count) = pieceStart[q.Neighbour];
-        for (int d = 0; d < count; d++)
+        float edge = SideOf(polygons[q.Neighbour], facing);
+        for (int d = firstPiece[k]; d < firstPiece[k + 1]; d++)
         {
-            var other = pieces[first + d];
+            var other = pieces[d];
             if (!OnSide(other, facing, edge)) continue;
             float a = MathF.Max(lo, alongZ ? other.MinZ : other.MinX), b = MathF.Min(hi, alongZ ? other.MaxZ : other.MaxX);
-            if (b - a > SliverWidth) links.Add(new NavPortal(pieceIndex[q.Neighbour] + d, q.Side, a, b, 0f, 0f));
+            if (b - a > SliverWidth) links.Add(new NavPortal(kept + d, q.Side, a, b, 0f, 0f));
         }
     }
 

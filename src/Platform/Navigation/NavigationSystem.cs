@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Minagiri.Platform;
 
 /// <summary>
@@ -38,12 +40,16 @@ public sealed class NavigationSystem : IFrameSystem
     /// <summary>Share of the overlap between two agents undone per second; 0 lets agents pass through each other.</summary>
     public float SeparationStrength { get; set; } = 8f;
 
-    /// <summary>Gives the level's mesh; every agent is placed on it afresh (or off it) where it stands, without a path.</summary>
+    /// <summary>
+    /// Gives the level's mesh; every agent is placed on it afresh (or off it) where it stands, without a
+    /// path. Carving is made ready here, with the loading, so the first piece placed costs no more than the next.
+    /// </summary>
     public void SetMesh(NavMesh? mesh)
     {
         levelMesh = mesh;
         carves.Clear();
         Mesh = mesh;
+        if (mesh != null) WarmUpCarving(mesh);
         for (int i = 0; i < agents.Count; i++)
             if (agents[i] is { } a) a.MeshChanged();
     }
@@ -51,7 +57,7 @@ public sealed class NavigationSystem : IFrameSystem
     /// <summary>Cuts <paramref name="obstacle"/> out of the mesh for <paramref name="owner"/>, in place of any cut it had; walking agents find their ways anew.</summary>
     public void Carve(object owner, NavObstacle obstacle)
     {
-        int i = carves.FindIndex(c => c.Owner == owner);
+        int i = IndexOf(owner);
         if (i >= 0)
         {
             carves[i] = (owner, obstacle);
@@ -65,7 +71,30 @@ public sealed class NavigationSystem : IFrameSystem
     /// <summary>Gives back the ground <paramref name="owner"/>'s cut took.</summary>
     public void Uncarve(object owner)
     {
-        if (carves.RemoveAll(c => c.Owner == owner) > 0) Recut(null);
+        int i = IndexOf(owner);
+        if (i < 0) return;
+        carves.RemoveAt(i);
+        Recut(null);
+    }
+
+    /// <summary>
+    /// Cuts a thin post out of the level's first polygon and gives the ground back at once: the carving
+    /// code is compiled now, with the loading, and not in the frame the first piece is placed.
+    /// </summary>
+    void WarmUpCarving(NavMesh mesh)
+    {
+        if (mesh.PolygonCount == 0) return;
+        var foot = mesh.GetPolygon(0).Center;
+        float half = mesh.Settings.AgentHeight * 0.5f;
+        Carve(this, new NavObstacle(foot + new Vector3(0f, half, 0f), new Vector3(0.05f, half, 0.05f)));
+        Uncarve(this);
+    }
+
+    int IndexOf(object owner)
+    {
+        for (int i = 0; i < carves.Count; i++)
+            if (carves[i].Owner == owner) return i;
+        return -1;
     }
 
     void Recut(NavObstacle? cut)

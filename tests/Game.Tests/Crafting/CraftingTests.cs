@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minagiri.Platform;
 using Minagiri.Progress;
+using Minagiri.Content.Soldiers;
 using Minagiri.Tests.Outings;
 
 namespace Minagiri.Tests.Crafting;
@@ -203,49 +204,79 @@ public class PlacedPieceNavigationTests
 {
     const float Yard = -4.6f;
 
-    [Fact]
-    public void Soldiers_ways_across_the_schoolyard_go_around_a_placed_wall_and_open_again_when_it_is_lifted()
+    /// <summary>Lifts a wall piece, carries it in craft mode to open ground on the schoolyard, lowers it onto the yard and places it.</summary>
+    static (joy Wall, NavObstacle Box) PlaceWall(TownOuting town)
     {
-        using var town = new TownOuting();
         var wall = town.Game.FindAll<joy>().First(j => j.name == HeldItems.House && j.Name == "壁");
         var l = town.Leader;
         l.GetItem = wall.gameObject;
         l.ItemBt.SetActive(true);
         town.Game.Click(ControlNames.ItemBt);
         town.Game.Click(ControlNames.CraftBt);
-        // Carried to open ground and lowered until it stands on the yard.
         l.transform.position = new Vector3(-14f, l.transform.position.Y, 95f);
         float lift = NavObstacle.Around(wall.GetComponent<BoxCollider>()!).Bottom - Yard;
         l.transform.position -= new Vector3(0f, lift, 0f);
         town.Game.Step();
         town.Game.Click(ControlNames.CraftBt);
+        return (wall, NavObstacle.Around(wall.GetComponent<BoxCollider>()!));
+    }
 
+    /// <summary>The unit direction across the wall's long side, on the yard.</summary>
+    static Vector3 Across(NavObstacle box) => box.HalfExtents.X > box.HalfExtents.Z ? Vector3.UnitZ : Vector3.UnitX;
+
+    [Fact]
+    public void Soldiers_ways_across_the_schoolyard_go_around_a_placed_wall_and_open_again_when_it_is_lifted()
+    {
+        using var town = new TownOuting();
+        var (wall, box) = PlaceWall(town);
         var navigation = NavigationSystem.Of(town.Game.Engine);
-        var box = NavObstacle.Around(wall.GetComponent<BoxCollider>()!);
-        var across = box.HalfExtents.X > box.HalfExtents.Z ? Vector3.UnitZ : Vector3.UnitX;
         var mesh = navigation.Mesh!;
-        Assert.True(mesh.SamplePosition(box.Center - across * 3f, 4f, out var from));
-        Assert.True(mesh.SamplePosition(box.Center + across * 3f, 4f, out var to));
+        Assert.True(mesh.SamplePosition(box.Center - Across(box) * 3f, 4f, out var from));
+        Assert.True(mesh.SamplePosition(box.Center + Across(box) * 3f, 4f, out var to));
         var path = new List<Vector3>();
         Assert.Equal(NavPathStatus.Complete, mesh.FindPath(from, to, path));
         Assert.False(Crosses(path, box), $"the way {string.Join(" ", path)} runs through the wall around {box.Center}");
 
-        l.GetItem = wall.gameObject;
+        town.Leader.GetItem = wall.gameObject;
         town.Game.Click(ControlNames.ItemBt);
         navigation.Mesh!.FindPath(from, to, path);
         Assert.Equal(2, path.Count);
         Assert.True(Crosses(path, box), "lifting the wall gives its ground back");
     }
 
+    [Fact]
+    public void A_soldier_chasing_the_leader_across_a_placed_wall_walks_around_it()
+    {
+        using var town = new TownOuting();
+        var (_, box) = PlaceWall(town);
+        var mesh = NavigationSystem.Of(town.Game.Engine).Mesh!;
+        Assert.True(mesh.SamplePosition(box.Center - Across(box) * 2.5f, 4f, out var start));
+        Assert.True(mesh.SamplePosition(box.Center + Across(box) * 2.5f, 4f, out var goal));
+        town.Put(goal);
+        var soldier = SoldierTemplates.Place(town.Game.Engine.Scene, SoldierTemplates.tai1, start);
+
+        bool reached = false;
+        for (int frame = 0; frame < 60 * 20 && !reached; frame++)
+        {
+            town.Put(goal);
+            town.Game.Step();
+            var at = soldier.transform.position;
+            Assert.False(Inside(at, box), $"the soldier stepped through the wall at {at} (frame {frame})");
+            reached = Flat(at - goal).Length() < 1.5f;
+        }
+        Assert.True(reached, $"the soldier stopped at {soldier.transform.position}, short of the leader at {goal}");
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    static bool Inside(Vector3 p, NavObstacle box) =>
+        MathF.Abs(p.X - box.Center.X) < box.HalfExtents.X && MathF.Abs(p.Z - box.Center.Z) < box.HalfExtents.Z;
+
     static bool Crosses(List<Vector3> corners, NavObstacle box)
     {
         for (int i = 1; i < corners.Count; i++)
             for (int s = 0; s <= 20; s++)
-            {
-                var p = Vector3.Lerp(corners[i - 1], corners[i], s / 20f);
-                if (MathF.Abs(p.X - box.Center.X) < box.HalfExtents.X && MathF.Abs(p.Z - box.Center.Z) < box.HalfExtents.Z) return true;
-            }
+                if (Inside(Vector3.Lerp(corners[i - 1], corners[i], s / 20f), box)) return true;
         return false;
     }
 }
-

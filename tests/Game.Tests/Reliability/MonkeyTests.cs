@@ -30,7 +30,7 @@ public class MonkeyTests
     }
 
     [Fact]
-    public void Let_loose_in_the_town_the_monkey_goes_shopping()
+    public void Let_loose_in_the_town_the_monkey_goes_shopping_and_crafts()
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Minagiri.Progress.Tutorial.play, 446);
@@ -43,6 +43,9 @@ public class MonkeyTests
         // A walk into a shopkeeper opens the shop, and any of its buttons closes it again.
         Assert.True(report.PressedControls.Any(c => ShopPanel.Controls.Contains(c)),
             "the run never used the shop; it pressed " + string.Join(", ", report.PressedControls.Order()));
+        // A walk into a building piece lifts it, and the craft button it brings up gets tapped.
+        Assert.True(report.PressedControls.Contains(ControlNames.CraftBt),
+            "the run never entered craft mode; it pressed " + string.Join(", ", report.PressedControls.Order()));
     }
 
     [Fact]

@@ -68,4 +68,41 @@ public class NavMeshCarvingTests
             () => Assert.False(agent.transform.position.X is > 13.9f and < 14.3f && agent.transform.position.Z < 14f,
                 $"walked through the wall at {agent.transform.position}"));
     }
+
+    public static TheoryData<string> Cuts => ["wall", "ramp foot", "cut on cut", "whole polygon"];
+
+    /// <summary>The portals of a cut mesh are what a fresh build would give its rectangles: every one has its twin on the neighbour, and heights from both planes.</summary>
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void A_cut_mesh_keeps_every_portal_paired_with_its_twin_at_the_heights_of_both_floors(string cut)
+    {
+        var mesh = cut switch
+        {
+            "wall" => Yard().Carved(Wall),
+            "ramp foot" => NavMeshBuilder.Build(TwoStoreys(), NoObstacles).Carved(Box(9f, 12f, 0.5f, 3f, 0f, 3f)),
+            "cut on cut" => Yard().Carved(Wall).Carved(Box(13f, 16f, 12f, 16f, 0f, 2f)),
+            _ => Yard().Carved(Box(-1f, 31f, 5f, 15f, 0f, 2f)),
+        };
+        var polygons = new NavPolygon[mesh.PolygonCount];
+        var portals = new List<NavPortal>();
+        for (int p = 0; p < polygons.Length; p++)
+        {
+            polygons[p] = mesh.Polygon(p);
+            for (int i = 0; i < polygons[p].PortalCount; i++) portals.Add(mesh.Portal(polygons[p].FirstPortal + i));
+        }
+        var fresh = portals.ToArray();
+        Polygonizer.SetPortalHeights(polygons, fresh);
+        for (int p = 0; p < polygons.Length; p++)
+            for (int i = polygons[p].FirstPortal; i < polygons[p].FirstPortal + polygons[p].PortalCount; i++)
+            {
+                var q = portals[i];
+                Assert.Equal((fresh[i].HeightAtMin, fresh[i].HeightAtMax), (q.HeightAtMin, q.HeightAtMax));
+                var n = polygons[q.Neighbour];
+                int twins = 0;
+                for (int j = n.FirstPortal; j < n.FirstPortal + n.PortalCount; j++)
+                    if (portals[j].Neighbour == p && portals[j].Side == (q.Side ^ 1) && portals[j].Min == q.Min && portals[j].Max == q.Max) twins++;
+                Assert.True(twins == 1, $"portal {p}->{q.Neighbour} side {q.Side} {q.Min}..{q.Max} has {twins} twins");
+            }
+        Assert.True(portals.Count > 0);
+    }
 }

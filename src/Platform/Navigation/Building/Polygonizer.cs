@@ -74,19 +74,22 @@ internal sealed class Polygonizer
     /// <summary>A portal's ends stand halfway between its two polygons' planes (they differ by at most a step).</summary>
     internal static void SetPortalHeights(NavPolygon[] polygons, NavPortal[] portals)
     {
-        for (int r = 0; r < polygons.Length; r++)
+        for (int r = 0; r < polygons.Length; r++) SetPortalHeights(polygons, portals, r);
+    }
+
+    /// <summary>The heights of polygon <paramref name="r"/>'s portals, as <see cref="SetPortalHeights(NavPolygon[], NavPortal[])"/> gives every polygon's.</summary>
+    internal static void SetPortalHeights(NavPolygon[] polygons, NavPortal[] portals, int r)
+    {
+        ref readonly var p = ref polygons[r];
+        for (int i = p.FirstPortal; i < p.FirstPortal + p.PortalCount; i++)
         {
-            ref readonly var p = ref polygons[r];
-            for (int i = p.FirstPortal; i < p.FirstPortal + p.PortalCount; i++)
-            {
-                var q = portals[i];
-                ref readonly var n = ref polygons[q.Neighbour];
-                float fixedAxis = q.Side switch { PolygonSide.West => p.MinX, PolygonSide.East => p.MaxX, PolygonSide.South => p.MinZ, _ => p.MaxZ };
-                bool alongZ = q.Side <= PolygonSide.East;
-                float h0 = alongZ ? MeanHeight(p, n, fixedAxis, q.Min) : MeanHeight(p, n, q.Min, fixedAxis);
-                float h1 = alongZ ? MeanHeight(p, n, fixedAxis, q.Max) : MeanHeight(p, n, q.Max, fixedAxis);
-                portals[i] = new NavPortal(q.Neighbour, q.Side, q.Min, q.Max, h0, h1);
-            }
+            var q = portals[i];
+            ref readonly var n = ref polygons[q.Neighbour];
+            float fixedAxis = q.Side switch { PolygonSide.West => p.MinX, PolygonSide.East => p.MaxX, PolygonSide.South => p.MinZ, _ => p.MaxZ };
+            bool alongZ = q.Side <= PolygonSide.East;
+            float h0 = alongZ ? MeanHeight(p, n, fixedAxis, q.Min) : MeanHeight(p, n, q.Min, fixedAxis);
+            float h1 = alongZ ? MeanHeight(p, n, fixedAxis, q.Max) : MeanHeight(p, n, q.Max, fixedAxis);
+            portals[i] = new NavPortal(q.Neighbour, q.Side, q.Min, q.Max, h0, h1);
         }
     }
 
