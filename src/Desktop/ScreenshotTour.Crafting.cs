@@ -31,7 +31,7 @@ public sealed partial class ScreenshotTour
             leader.transform.rotation = Quaternion.Identity;
             var piece = Nearest<joy>(leader, j => j.name == HeldItems.House && j.lv != joy.Placed)
                 ?? throw new InvalidOperationException("the tour found no building piece left to place");
-            HandOver(leader, piece);
+            HandOver(leader, piece.gameObject);
             Play(LiftSeconds);
             Press(ControlNames.CraftBt);
             HoldFor(ControlNames.cup, HoldSeconds);
