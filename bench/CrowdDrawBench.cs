@@ -111,14 +111,16 @@ public sealed class CrowdDrawBench : IBenchmark
     /// </summary>
     static void Office(BenchContext context, SceneRenderer renderer, int warmup, int runs)
     {
-        const int Size = 600, IntoTheFight = 600;
+        // A hundred bodies stand in the leader's view when she is in the fight; fewer means she is not
+        // (she has been seen pushed out under the office floor), and the frame would measure an empty view.
+        const int Size = 600, IntoTheFight = 600, InTheFight = 40;
         using var office = OfficeBattle.For(Size, Width, Height);
         office.FillTo(Size);
         AutoPilot.Create(office.Game.Engine.Scene);
         for (int i = 0; i < IntoTheFight; i++) office.Step();
 
         var samples = new double[runs];
-        int fewest = int.MaxValue;
+        int fewest = int.MaxValue, fewestDrawn = int.MaxValue;
         for (int i = -warmup; i < runs; i++)
         {
             office.Step();
@@ -127,10 +129,15 @@ public sealed class CrowdDrawBench : IBenchmark
             Raylib.BeginDrawing();
             renderer.Draw(office.Game.Engine, Width, Height);
             Raylib.EndDrawing();
-            if (i >= 0) samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (i < 0) continue;
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            fewestDrawn = Math.Min(fewestDrawn, renderer.LastFrame.Characters);
         }
         if (fewest < Size * OfficeBattle.Reached)
             throw new InvalidOperationException($"render.battle.600: the armies fell to {fewest} soldiers while drawn");
+        if (fewestDrawn < InTheFight)
+            throw new InvalidOperationException(
+                $"render.battle.600: the leader's camera saw only {fewestDrawn} characters; she stands at {office.Game.Director.targetObj!.transform.position}, not in the fight");
         Array.Sort(samples);
         var last = renderer.LastFrame;
         context.Report.Figure("render.battle.600.live", fewest, "soldiers", fewest / (double)Size, "of the 600 asked (fewest while drawn)");

@@ -13,11 +13,12 @@ internal static class AnnouncementBox
     public static GameObject Build(Scene scene, camera director)
     {
         var canvas = UiFactory.Canvas(scene, "AnnouncementCanvas", sortingOrder: 10);
-        var box = UiFactory.Panel(canvas.transform, ControlNames.MissionText, Vector2.Zero, Vector2.Zero, new Vector2(1200f, 320f), MenuStyles.Banner);
-        UiGrid.Centre(box.rectTransform, 10f, 10f);
+        var box = UiFactory.Panel(canvas.transform, ControlNames.MissionText, Vector2.Zero, Vector2.Zero, new Vector2(1200f, 240f), MenuStyles.Banner);
+        // Above the middle, where the leader stands in a battle, and just under the battle banner.
+        UiGrid.Centre(box.rectTransform, 10f, 13f);
         box.outlineWidth = 4f;
         box.gameObject.AddComponent<BuutonTransform>();
-        var text = UiFactory.Label(box.transform, "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(1140f, 280f), "", 46, Color.white);
+        var text = UiFactory.Label(box.transform, "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(1140f, 210f), "", 46, Color.white);
         text.shadowColor = MenuStyles.Shadow;
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 24;

@@ -40,7 +40,8 @@ public static class BattleHudTown
         var balance = Line(parent, ControlNames.ADVexpgold, 5.5f, new Vector2(900f, 60f));
         balance.gameObject.SetActive(false);
         director.ADVexpgold = balance;
-        var quest = Line(parent, ControlNames.NextQuest, 14.5f, new Vector2(820f, 60f));
+        // Ends short of the pause button in the corner, the line shrinking its letters to fit.
+        var quest = Line(parent, ControlNames.NextQuest, 13.4f, new Vector2(780f, 60f));
         quest.enabled = false;
         director.NextQuest = quest;
         var warp = UiGrid.Button(balance.transform, ControlNames.WarpBt, 18.6f, 14f, new Vector2(150f, 110f), "ワープ", Page);

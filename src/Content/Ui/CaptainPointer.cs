@@ -15,8 +15,6 @@ public sealed class CaptainPointer : Behaviour
     const int SearchEvery = 20, SightEvery = 10;
     /// <summary>A captain this much higher or lower than the leader is on another floor.</summary>
     const float OtherFloor = 2f, Chest = 1.3f;
-    /// <summary>How far along the way the arrow looks: the first turn of the way at least this far off.</summary>
-    const float WaypointAhead = 2.5f;
     static readonly string[] Walls = [Layers.FieldName];
     /// <summary>The soldier number of a captain.</summary>
     const int Captain = 10;
@@ -59,6 +57,8 @@ public sealed class CaptainPointer : Behaviour
         pointer.distance = label;
         pointer.rect = group;
         arrow.enabled = label.enabled = false;
+        // Hanging at the screen's edge or over a captain, it would otherwise cover somebody's number.
+        arrow.keepsLabelsClear = label.keepsLabelsClear = true;
         return group.gameObject;
     }
 
@@ -120,6 +120,18 @@ public sealed class CaptainPointer : Behaviour
         distance.enabled = !inSight;
     }
 
+    /// <summary>
+    /// The farthest corner of the way she can run to in a straight line: at the foot of a flight of stairs
+    /// that is the foot, not the landing above, which seen from above may lie behind a wall.
+    /// </summary>
+    Vector3 FarthestInSight(Vector3 from)
+    {
+        var eye = from + new Vector3(0f, Chest, 0f);
+        var next = corners[1];
+        for (int i = 2; i < corners.Count && InView(eye, corners[i] + new Vector3(0f, Chest, 0f)); i++) next = corners[i];
+        return next;
+    }
+
     /// <summary>No wall, floor or ceiling between the camera and the point.</summary>
     bool InView(Vector3 eye, Vector3 point)
     {
@@ -158,9 +170,7 @@ public sealed class CaptainPointer : Behaviour
                 length = 0f;
                 for (int i = 1; i < corners.Count; i++) length += Vector3.Distance(corners[i - 1], corners[i]);
                 if (length >= bestLength) continue;
-                next = corners[^1];
-                for (int i = 1; i < corners.Count; i++)
-                    if (Vector3.Distance(from, corners[i]) > WaypointAhead) { next = corners[i]; break; }
+                next = FarthestInSight(from);
             }
             bestLength = length;
             best = s;

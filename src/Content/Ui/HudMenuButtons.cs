@@ -21,9 +21,11 @@ public static class HudMenuButtons
         var scene = controls.gameObject.Scene;
         var pause = UiGrid.Button(controls, Pause, 18.6f, 18f, new Vector2(190f, 90f), "ポーズ", Style);
         pause.onClick.AddListener(director.PauseBt);
+        pause.GetComponent<Image>()!.keepsLabelsClear = true;
         scene.Add(pause.gameObject);
         var settings = UiGrid.Button(controls, Settings, 18.6f, 16.2f, new Vector2(190f, 90f), "設定", Style);
         settings.onClick.AddListener(director.Set);
+        settings.GetComponent<Image>()!.keepsLabelsClear = true;
         scene.Add(settings.gameObject);
     }
 }

@@ -81,6 +81,7 @@ public static class LeaderHud
     {
         var stick = UiFactory.Joystick(root, ControlNames.FixedJoystick, Vector2.Zero, Vector2.Zero, 320f);
         Centre(stick.gameObject, 3f, 4f);
+        stick.GetComponent<Image>()!.keepsLabelsClear = true;
 
         var attack = RoundButton(root, ControlNames.AtBt, 15.3f, 5f, 210f, "攻撃", Action);
         var events = attack.AddComponent<PointerEvents>();
@@ -167,6 +168,8 @@ public static class LeaderHud
     {
         var b = UiFactory.Button(root, name, Vector2.Zero, Vector2.Zero, new Vector2(diameter), label, style, UiSprite.Circle);
         Centre(b.gameObject, x, y);
+        // A captain's number never hides under a control the thumb is looking for.
+        b.GetComponent<Image>()!.keepsLabelsClear = true;
         return b.gameObject;
     }
 

@@ -27,6 +27,7 @@ public sealed class DesktopInput : IDisposable
     readonly Action onPause, onFocusLost, onMap;
     readonly Action? onOverlay;
     bool focused = true;
+    Vector2 lastStick;
     readonly Binding[] bindings;
     readonly List<KeyboardKey> pressedKeys = new(8);
     readonly X11RawButtons? raw;
@@ -58,7 +59,10 @@ public sealed class DesktopInput : IDisposable
         DrainPressedKeys();
         Mouse(input, Raylib.GetScreenHeight());
         bool pad = Raylib.IsGamepadAvailable(Pad);
-        input.keyStick = Stick(pad);
+        // The keys and the pad write the stick when they move it, so between moves it keeps what the
+        // autopilot pushed (it steers from inside the frame, after this poll).
+        var stick = Stick(pad);
+        if (stick != lastStick) input.keyStick = lastStick = stick;
         if (pad) PadLook(input);
 
         var ui = engine.GetSystem<UiSystem>();
@@ -88,9 +92,11 @@ public sealed class DesktopInput : IDisposable
         QueueMouseEdges(onScreen);
         finger.Feed(input, p);
 
-        right.Next();
+        // The mouse's travel up to the press is where the player went to click, not a look: the view
+        // turns from the frame after the press on.
+        bool pressedNow = right.Next() == ButtonChange.Pressed;
         input.lookHeld = right.Down;
-        if (right.Down)
+        if (right.Down && !pressedNow)
         {
             var d = Raylib.GetMouseDelta();
             input.lookDelta += new Vector2(d.X, -d.Y);

@@ -44,7 +44,22 @@ sealed class BatchSet
 
     public void Add(MeshKind mesh, Detail detail, ShadeMode mode, bool transparent, in Matrix4x4 world, Vector4 color) =>
         batches[Index(mesh, Shapes.HasDetail(mesh) ? detail : Detail.Coarse, mode, transparent ? Blended : color.W < 0f ? ScreenDoor : Solid)]
-            .Add(world, color, Vector3.DistanceSquared(world.Translation, eye));
+            .Add(world, color, FarthestReach(world, eye));
+
+    /// <summary>
+    /// How far from the eye the shape reaches at most: its centre's distance and its half diagonal. Drawn in
+    /// this order, a desk comes before the floor it stands on and a soldier before the wall behind, so the
+    /// big surfaces, which lie behind most things, are shaded only where nothing nearer already stands.
+    /// (By the centre alone a room's floor, centred under the camera, came first and was shaded in full.)
+    /// </summary>
+    public static float FarthestReach(in Matrix4x4 m, Vector3 eye)
+    {
+        float halfDiagonal = 0.5f * MathF.Sqrt(
+            m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13 +
+            m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23 +
+            m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33);
+        return Vector3.Distance(m.Translation, eye) + halfDiagonal;
+    }
 
     /// <summary>A soft disc of <paramref name="diameter"/> metres lying on the ground at <paramref name="centre"/>.</summary>
     public void AddShadow(Vector3 centre, float diameter, float darkness)
@@ -99,16 +114,23 @@ sealed class BatchSet
         Raylib.EndBlendMode();
     }
 
+    /// <summary>
+    /// The characters' shading first: soldiers stand in front of the floor and most walls, so drawn before
+    /// them they leave those big surfaces fewer pixels to shade.
+    /// </summary>
+    internal static readonly ShadeMode[] ModeOrder =
+        [ShadeMode.Rimmed, .. Enum.GetValues<ShadeMode>().Where(m => m is not ShadeMode.Rimmed and not ShadeMode.BlobShadow)];
+
     void Pass(Shapes shapes, LitShader shader, int kind)
     {
-        for (int mesh = 0; mesh < Meshes; mesh++)
-            for (int detail = 0; detail < Shapes.Levels; detail++)
-                for (int mode = 0; mode < Modes; mode++)
+        foreach (var mode in ModeOrder)
+            for (int mesh = 0; mesh < Meshes; mesh++)
+                for (int detail = 0; detail < Shapes.Levels; detail++)
                 {
-                    var b = batches[Index((MeshKind)mesh, (Detail)detail, (ShadeMode)mode, kind)];
+                    var b = batches[Index((MeshKind)mesh, (Detail)detail, mode, kind)];
                     if (b.Count == 0) continue;
                     if (kind != Blended) b.SortNearestFirst();
-                    Draw(shapes.Get((MeshKind)mesh, (Detail)detail), shader.For((ShadeMode)mode, mesh == (int)MeshKind.Capsule, kind == ScreenDoor), b);
+                    Draw(shapes.Get((MeshKind)mesh, (Detail)detail), shader.For(mode, mesh == (int)MeshKind.Capsule, kind == ScreenDoor), b);
                 }
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Minagiri.Desktop.Rendering;
@@ -13,16 +12,14 @@ namespace Minagiri.Desktop.Rendering;
 sealed class ImpostorShader : IDisposable
 {
     const string QuadVertex = """
-        #version 330
         in vec3 vertexPosition;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform vec3 viewPos;
         out vec2 fragTexCoord;
-        out vec3 fragPosition;
         out vec3 fragRight;
         out vec3 fragUp;
         out vec3 fragToEye;
+        out vec4 fragHaze;
         void main()
         {
             vec4 root = instanceTransform[0];   // the feet, and the character's scale
@@ -34,41 +31,26 @@ sealed class ImpostorShader : IDisposable
             vec2 at = vec2(mix(box.x, box.y, vertexPosition.x), mix(box.z, box.w, vertexPosition.y));
             vec3 world = root.xyz + (right * at.x + up * at.y) * root.w;
             fragTexCoord = cell.xy + at * cell.zw;
-            fragPosition = world;
             fragRight = right;
             fragUp = up;
             fragToEye = toEye;
+            // A soldier's picture is small: its haze and fog, taken at the corners, shade every pixel between.
+            vec3 fromEye = world - viewPos;
+            fragHaze = haze(fromEye, length(fromEye));
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;
 
     // The lit shader's rimmed shading, on the atlases' colour and normal.
     const string QuadFragment = """
-        #version 330
         in vec2 fragTexCoord;
-        in vec3 fragPosition;
         in vec3 fragRight;
         in vec3 fragUp;
         in vec3 fragToEye;
+        in vec4 fragHaze;
         uniform sampler2D texture0;
         uniform sampler2D normalMap;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 fogColor;
-        uniform vec3 skyZenith;
-        uniform float fogDensity;
-        uniform float fogStart;
-        uniform float fogEnd;
-        uniform vec3 viewPos;
         out vec4 finalColor;
-
-        vec3 shoulder(vec3 c)
-        {
-            vec3 over = max(c - 0.75, 0.0);
-            return min(c, 0.75) + 0.25 * (1.0 - exp2(over * -5.7707801));
-        }
 
         void main()
         {
@@ -78,24 +60,9 @@ sealed class ImpostorShader : IDisposable
             vec3 base = albedo.rgb / albedo.a;
             vec3 e = texture(normalMap, fragTexCoord).xyz * 2.0 - 1.0;
             vec3 n = normalize(fragRight * e.x + fragUp * e.y + fragToEye * e.z);
-
-            vec3 fromEye = fragPosition - viewPos;
-            float d = length(fromEye);
-            float fd = fogDensity * d;
-            float fog = exp2(fd * fd * -1.4426950);
-            float edge = clamp((d - fogStart) / max(fogEnd - fogStart, 1e-3), 0.0, 1.0);
-            fog = min(fog, 1.0 - edge * edge);
-
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 colour = base * (ambient + lightColor * diffuse);
             // The near bodies' rim, from the baked normal's turn away from the picture's camera.
-            float rim = 1.0 - max(e.z, 0.0);
-            colour = mix(colour, base * 0.9 + 0.3, rim * rim * rim * 0.7);
-            float rise = clamp(fromEye.y / max(d, 1e-6), 0.0, 1.0);
-            float up = 1.0 - sqrt(1.0 - rise) * (1.0 + rise * (-0.1350398 + rise * (0.0472758 - 0.0119234 * rise)));
-            vec3 haze = mix(fogColor, skyZenith, sqrt(up));
-            finalColor = vec4(mix(haze, shoulder(colour), fog), 1.0);
+            vec3 colour = rimmed(sunlit(base, n), base, e.z);
+            finalColor = vec4(seen(colour, fragHaze), 1.0);
         }
         """;
 
@@ -104,7 +71,7 @@ sealed class ImpostorShader : IDisposable
     const string BakeFragment = """
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         out vec4 finalColor;
         void main()
         {
@@ -119,10 +86,7 @@ sealed class ImpostorShader : IDisposable
         }
         """;
 
-    enum Uniform { LightDir, LightColor, AmbientSky, AmbientGround, FogColor, SkyZenith, FogDensity, FogStart, FogEnd, ViewPos }
-    static readonly string[] UniformNames = { "lightDir", "lightColor", "ambientSky", "ambientGround", "fogColor", "skyZenith", "fogDensity", "fogStart", "fogEnd", "viewPos" };
-
-    readonly int[] locations = new int[UniformNames.Length];
+    readonly int[] locations = new int[LightingSource.Count];
     readonly Raylib_cs.Material[] bake = new Raylib_cs.Material[4];
 
     /// <summary>Draws the quads; its albedo map is the colour atlas, its normal map the normals'.</summary>
@@ -130,13 +94,14 @@ sealed class ImpostorShader : IDisposable
 
     public ImpostorShader(Texture2D colours, Texture2D normals)
     {
-        var shader = Load(QuadVertex, QuadFragment);
+        const string Version = "#version 330\n";
+        var shader = Load(Version + LightingSource.Glsl + QuadVertex, Version + LightingSource.Glsl + QuadFragment);
         unsafe
         {
             shader.Locs[(int)ShaderLocationIndex.MapAlbedo] = Raylib.GetShaderLocation(shader, "texture0");
             shader.Locs[(int)ShaderLocationIndex.MapNormal] = Raylib.GetShaderLocation(shader, "normalMap");
         }
-        for (int u = 0; u < UniformNames.Length; u++) locations[u] = Raylib.GetShaderLocation(shader, UniformNames[u]);
+        LightingSource.Locate(shader, locations);
         Quads = Raylib.LoadMaterialDefault();
         Quads.Shader = shader;
         unsafe
@@ -171,22 +136,7 @@ sealed class ImpostorShader : IDisposable
         return shader;
     }
 
-    public void SetFrame(in FrameLighting l)
-    {
-        var s = Quads.Shader;
-        Set(s, Uniform.LightDir, l.SunDirection);
-        Set(s, Uniform.LightColor, l.SunColor);
-        Set(s, Uniform.AmbientSky, l.AmbientSky);
-        Set(s, Uniform.AmbientGround, l.AmbientGround);
-        Set(s, Uniform.FogColor, l.FogColor);
-        Set(s, Uniform.SkyZenith, l.SkyZenith);
-        Raylib.SetShaderValue(s, locations[(int)Uniform.FogDensity], l.FogDensity, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, locations[(int)Uniform.FogStart], l.FogStart, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, locations[(int)Uniform.FogEnd], l.FogEnd, ShaderUniformDataType.Float);
-        Set(s, Uniform.ViewPos, l.Eye);
-    }
-
-    void Set(Shader s, Uniform u, Vector3 value) => Raylib.SetShaderValue(s, locations[(int)u], value, ShaderUniformDataType.Vec3);
+    public void SetFrame(in FrameLighting l) => LightingSource.Set(Quads.Shader, locations, l);
 
     /// <summary>The atlases belong to their owner: the maps let go of them before the material goes.</summary>
     public void Dispose()

@@ -17,7 +17,7 @@ sealed class InstanceBatch
     public void Clear() => Count = 0;
 
     /// <param name="world">Scale, rotation and translation in System.Numerics (row-vector) form.</param>
-    /// <param name="depth">How far from the eye, for <see cref="SortNearestFirst"/> (any order-keeping measure).</param>
+    /// <param name="depth">How far from the eye, for <see cref="SortNearestFirst"/>: the smaller, the sooner drawn.</param>
     public void Add(in Matrix4x4 world, Vector4 color, float depth = 0f)
     {
         if (Count == items.Length)

@@ -12,17 +12,21 @@ public struct ScreenLabel
     public int Slot;
     /// <summary>False when there was no free place for it: it is not drawn.</summary>
     public bool Shown;
+    /// <summary>Stands where it is and keeps the others off (something of the HUD drawn over the picture).</summary>
+    public bool Fixed;
 }
 
 /// <summary>
 /// Places the frame's floating labels so that each can be read: inside the picture, below the band the
 /// HUD's bars take at the top, and never over one another. The nearest label keeps its place; a later
 /// one that would cover a placed one is stacked above it (or below, when there is no room above), and
-/// one that finds no free place is left out.
+/// one that finds no free place is left out. Fixed ones (parts of the HUD) keep their place and are kept clear of.
 /// </summary>
 public static class LabelLayout
 {
-    const float Margin = 6f, Gap = 2f;
+    const float Margin = 6f;
+    /// <summary>Pixels kept between two labels: two numbers side by side need a space to read as two.</summary>
+    const float Gap = 10f;
     const int Tries = 6;
 
     /// <param name="topBand">Pixels at the top of the picture kept free (the morale bars).</param>
@@ -32,6 +36,7 @@ public static class LabelLayout
         for (int i = 0; i < labels.Length; i++)
         {
             ref var l = ref labels[i];
+            if (l.Fixed) continue;
             l.Centre = Clamp(l.Centre, l.Size, width, height, topBand);
             l.Shown = FindFree(labels[..i], ref l, width, height, topBand);
         }

@@ -27,9 +27,8 @@ enum ShadeMode
 }
 
 /// <summary>
-/// The world's shading (GLSL 330): a sun, a sky-to-ground ambient, squared-exponential fog in the sky's
-/// colours that also closes in over the last stretch before the far clip, and a soft shoulder so a bright noon does not
-/// burn out. Each instance's colour rides in its matrix's bottom row (0, 0, 0, 1 in any affine
+/// The world's shading (GLSL 330), lit as <see cref="LightingSource"/> lights, with each shading mode's
+/// own touches: the floors' cells, hair's sheen, the water's ripples and glint. Each instance's colour rides in its matrix's bottom row (0, 0, 0, 1 in any affine
 /// transform), so a whole batch of differently coloured shapes is one draw call. The source is compiled
 /// once per shading mode and per capsule or not: llvmpipe runs both sides of every branch, so one program
 /// branching on uniforms paid for the water's ripples and every highlight on each pixel of the ground.
@@ -43,9 +42,13 @@ sealed class LitShader : IDisposable
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        // A part's colour is the same all over it: passed flat, it costs no interpolation per pixel.
+        flat out vec4 fragColor;
         #if MODE == 6
         out vec3 fragLocal;
+        #endif
+        #if MODE == 5
+        out vec4 fragHaze;
         #endif
         void main()
         {
@@ -69,6 +72,11 @@ sealed class LitShader : IDisposable
         #if MODE == 6
             fragLocal = vertexPosition;
         #endif
+        #if MODE == 5
+            // A body's parts are small: their haze and fog, taken at the corners, shade every pixel between.
+            vec3 fromEye = world.xyz - viewPos;
+            fragHaze = haze(fromEye, length(fromEye));
+        #endif
             gl_Position = mvp * world;
         }
         """;
@@ -82,9 +90,12 @@ sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        flat out vec4 fragColor;
         #if MODE == 6
         out vec3 fragLocal;
+        #endif
+        #if MODE == 5
+        out vec4 fragHaze;
         #endif
         void main()
         {
@@ -104,6 +115,10 @@ sealed class LitShader : IDisposable
         #if MODE == 6
             fragLocal = vertexPosition;
         #endif
+        #if MODE == 5
+            vec3 fromEye = fragPosition - viewPos;
+            fragHaze = haze(fromEye, length(fromEye));
+        #endif
             fragColor = colDiffuse;
             // DrawMesh hands over mvp = model * view * projection already.
             gl_Position = mvp * vec4(p, 1.0);
@@ -113,35 +128,22 @@ sealed class LitShader : IDisposable
     const string Fragment = """
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         #if MODE == 6
         in vec3 fragLocal;
         #endif
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 fogColor;
-        uniform vec3 skyZenith;
-        uniform float fogDensity;
-        uniform float fogStart;
-        uniform float fogEnd;
-        uniform vec3 viewPos;
+        #if MODE == 5
+        in vec4 fragHaze;
+        #endif
         uniform float time;
         out vec4 finalColor;
-
-        vec3 shoulder(vec3 c)
-        {
-            // Linear up to 0.75, then eased towards 1.
-            vec3 over = max(c - 0.75, 0.0);
-            return min(c, 0.75) + 0.25 * (1.0 - exp2(over * -5.7707801));
-        }
 
         // A negative alpha asks for screen-door see-through: only that share of the pixels, in a 4x4 ordered pattern.
         const float screenDoor[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
 
-        #if MODE >= 7
-        // A hash without sines, which lose their precision far from the origin.
+        #if MODE == 0 || MODE >= 7
+        // A hash without sines, which lose their precision far from the origin and cost the software
+        // renderer dearly on every pixel.
         float hash(vec2 p)
         {
             vec3 p3 = fract(vec3(p.xyx) * 0.1031);
@@ -149,6 +151,8 @@ sealed class LitShader : IDisposable
             return fract((p3.x + p3.y) * p3.z);
         }
 
+        #endif
+        #if MODE >= 7
         float noise(vec2 p)
         {
             vec2 i = floor(p);
@@ -175,15 +179,11 @@ sealed class LitShader : IDisposable
         #endif
             vec3 fromEye = fragPosition - viewPos;
             float d = length(fromEye);
-            float fd = fogDensity * d;
-            float fog = exp2(fd * fd * -1.4426950);
-            float edge = clamp((d - fogStart) / max(fogEnd - fogStart, 1e-3), 0.0, 1.0);
-            fog = min(fog, 1.0 - edge * edge);
 
         #if MODE == 6
             float r = length(fragLocal.xz) * 2.0;
             float a = fragColor.a * (1.0 - smoothstep(0.35, 1.0, r));
-            finalColor = vec4(0.0, 0.0, 0.0, a * fog);
+            finalColor = vec4(0.0, 0.0, 0.0, a * clearness(d));
         #else
             vec3 base = fragColor.rgb;
             float alpha = max(fragColor.a, 0.0) + (fragColor.a < 0.0 ? 1.0 : 0.0);
@@ -193,7 +193,6 @@ sealed class LitShader : IDisposable
             vec3 colour = base * 1.15 + 0.1;
         #else
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -lightDir;
         #if MODE == 2
             // Two slow crossing ripples tilt the normal so the sun's glint wanders over the water.
             vec2 q = fragPosition.xz;
@@ -205,8 +204,7 @@ sealed class LitShader : IDisposable
             // Ground and floors in cells of a quarter metre, each a shade lighter or darker: paving, tiles,
             // turf and tarmac read as laid surfaces rather than one flat paint. Taken just under the surface
             // so a floor lying on a cell boundary does not flicker between two cells.
-            vec2 cell = floor((fragPosition.xz - n.xz * 0.01) * 4.0);
-            float shade = fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453);
+            float shade = hash(floor((fragPosition.xz - n.xz * 0.01) * 4.0));
             // Faded out with distance, where the cells would shrink under a pixel and shimmer.
             base *= 1.0 + (shade - 0.5) * 0.07 * step(0.7, n.y) * (1.0 - smoothstep(6.0, 22.0, d));
         #endif
@@ -247,22 +245,19 @@ sealed class LitShader : IDisposable
             float grit = (hash(floor(at.xz * 25.0)) - 0.5) * (1.0 - smoothstep(3.0, 10.0, d));
             base *= 1.0 + patch * 0.12 + grit * 0.18;
         #endif
-            float diffuse = max(dot(n, toLight), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 colour = base * (ambient + lightColor * diffuse);
+            vec3 colour = sunlit(base, n);
         #if MODE == 1 || MODE == 2 || MODE == 5
             vec3 toEye = -fromEye / max(d, 1e-6);
         #endif
         #if MODE == 5
             float facing = max(dot(n, toEye), 0.0);
-            float rim = 1.0 - facing;
-            colour = mix(colour, base * 0.9 + 0.3, rim * rim * rim * 0.7);
+            colour = rimmed(colour, base, facing);
             // Then a dark edge where the body turns fully away: an outline that keeps a figure apart from
             // a crowd, a wall or the ground in its own colours.
             colour *= OUTLINE;
         #endif
         #if MODE == 1 || MODE == 2
-            vec3 halfway = normalize(toLight + toEye);
+            vec3 halfway = normalize(-lightDir + toEye);
         #endif
         #if MODE == 1
             float sheen = pow(max(dot(n, halfway), 0.0), 18.0) * 0.35;
@@ -274,14 +269,11 @@ sealed class LitShader : IDisposable
             alpha = mix(alpha, 1.0, fresnel * 0.6 + glint);
         #endif
         #endif
-
-            // The haze takes the sky's colour in the same direction, so a shape fogged out vanishes into the sky behind it.
-            // The elevation's arcsine as a short polynomial (within 0.0001 of it) over the rising half only: below the horizon the haze is the fog's.
-            float rise = clamp(fromEye.y / max(d, 1e-6), 0.0, 1.0);
-            float up = 1.0 - sqrt(1.0 - rise) * (1.0 + rise * (-0.1350398 + rise * (0.0472758 - 0.0119234 * rise)));
-            vec3 haze = mix(fogColor, skyZenith, sqrt(up));
-            colour = shoulder(colour);
-            finalColor = vec4(mix(haze, colour, fog), alpha);
+        #if MODE == 5
+            finalColor = vec4(seen(colour, fragHaze), alpha);
+        #else
+            finalColor = vec4(seen(colour, haze(fromEye, d)), alpha);
+        #endif
         #endif
         }
         """;
@@ -292,9 +284,8 @@ sealed class LitShader : IDisposable
     /// <summary>The characters' dark edge, of how squarely a surface faces the eye, shared by the pictures of the far crowd.</summary>
     internal const string Outline = "mix(0.3, 1.0, smoothstep(0.1, 0.32, facing))";
 
-    enum Uniform { LightDir, LightColor, AmbientSky, AmbientGround, FogColor, SkyZenith, FogDensity, FogStart, FogEnd, ViewPos, Time }
-    static readonly string[] UniformNames = { "lightDir", "lightColor", "ambientSky", "ambientGround", "fogColor", "skyZenith", "fogDensity", "fogStart", "fogEnd", "viewPos", "time" };
-    const int Uniforms = (int)Uniform.Time + 1;
+    /// <summary>Per variant: the shared lighting's uniforms, then the water's time.</summary>
+    const int Uniforms = LightingSource.Count + 1, TimeAt = LightingSource.Count;
 
     // Per mode, capsule or not, and with the screen door or without: a program that may discard loses
     // llvmpipe's early depth test, so every hidden pixel of every wall would be shaded for the few
@@ -312,7 +303,7 @@ sealed class LitShader : IDisposable
                 for (int door = 0; door < 2; door++)
                 {
                     string defines = $"#version 330\n#define MODE {mode}\n#define CAPSULE {capsule}\n#define SCREEN_DOOR {door}\n#define OUTLINE {Outline}\n";
-                    var shader = Raylib.LoadShaderFromMemory(defines + (instanced ? InstancedVertex : SingleVertex), defines + Fragment);
+                    var shader = Raylib.LoadShaderFromMemory(defines + LightingSource.Glsl + (instanced ? InstancedVertex : SingleVertex), defines + LightingSource.Glsl + Fragment);
                     if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the lit shader did not compile");
                     unsafe
                     {
@@ -322,7 +313,8 @@ sealed class LitShader : IDisposable
                             : Raylib.GetShaderLocation(shader, "matModel");
                     }
                     int v = Variant((ShadeMode)mode, capsule == 1, door == 1);
-                    for (int u = 0; u < Uniforms; u++) locations[v * Uniforms + u] = Raylib.GetShaderLocation(shader, UniformNames[u]);
+                    LightingSource.Locate(shader, locations.AsSpan(v * Uniforms, LightingSource.Count));
+                    locations[v * Uniforms + TimeAt] = Raylib.GetShaderLocation(shader, "time");
                     // The variants share the default material's maps; only the shader differs.
                     material.Shader = shader;
                     materials[v] = material;
@@ -339,25 +331,11 @@ sealed class LitShader : IDisposable
         for (int v = 0; v < materials.Length; v++)
         {
             var s = materials[v].Shader;
-            int at = v * Uniforms;
-            Set(s, at, Uniform.LightDir, l.SunDirection);
-            Set(s, at, Uniform.LightColor, l.SunColor);
-            Set(s, at, Uniform.AmbientSky, l.AmbientSky);
-            Set(s, at, Uniform.AmbientGround, l.AmbientGround);
-            Set(s, at, Uniform.FogColor, l.FogColor);
-            Set(s, at, Uniform.SkyZenith, l.SkyZenith);
-            Set(s, at, Uniform.FogDensity, l.FogDensity);
-            Set(s, at, Uniform.FogStart, l.FogStart);
-            Set(s, at, Uniform.FogEnd, l.FogEnd);
-            Set(s, at, Uniform.ViewPos, l.Eye);
-            Set(s, at, Uniform.Time, l.Time);
+            LightingSource.Set(s, locations.AsSpan(v * Uniforms, LightingSource.Count), l);
+            // A variant's compiler may drop a uniform it does not read (the time outside the water); raylib skips location -1.
+            Raylib.SetShaderValue(s, locations[v * Uniforms + TimeAt], l.Time, ShaderUniformDataType.Float);
         }
     }
-
-    // A variant's compiler may drop a uniform it does not read (the time outside the water); raylib skips location -1.
-    void Set(Shader s, int at, Uniform u, Vector3 value) => Raylib.SetShaderValue(s, locations[at + (int)u], value, ShaderUniformDataType.Vec3);
-
-    void Set(Shader s, int at, Uniform u, float value) => Raylib.SetShaderValue(s, locations[at + (int)u], value, ShaderUniformDataType.Float);
 
     /// <summary>Unloading the last material unloads its maps and its shader; the other variants' shaders go one by one.</summary>
     public void Dispose()
@@ -380,3 +358,4 @@ readonly record struct FrameLighting(
     float FogEnd,
     Vector3 Eye,
     float Time);
+

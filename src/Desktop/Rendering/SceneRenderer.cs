@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Platform.UI;
 using Raylib_cs;
 
 namespace Minagiri.Desktop.Rendering;
@@ -13,10 +14,13 @@ namespace Minagiri.Desktop.Rendering;
 public sealed class SceneRenderer : IDrawLayer
 {
     const float ShadowDarkness = 0.5f, CharacterShadow = 1f;
-    // Round shapes this many pixels across, and characters this tall, get the finer meshes; below the
-    // far sizes the crudest ones, whose corners are then smaller than a pixel or two.
-    const float FineShapePixels = 60f, FineCharacterPixels = 260f;
-    const float FarShapePixels = 14f, FarCharacterPixels = 120f;
+    // Round shapes this many pixels across get the finer meshes; below the far size the crudest ones,
+    // whose corners are then smaller than a pixel or two. A character is measured whole, and its limbs,
+    // head and hair are a fifth of it across or less: the crudest cut reads round on a body up to about
+    // 300 pixels, the finest is for close-ups like the menu's. Each vertex costs the software renderer
+    // on its one vertex thread, and a battle's near crowd is a hundred bodies of thirty parts.
+    const float FineShapePixels = 60f, FineCharacterPixels = 600f;
+    const float FarShapePixels = 14f, FarCharacterPixels = 300f;
     static readonly Raylib_cs.Color NoCamera = new(24, 26, 32, 255);
 
     readonly Shapes shapes = new();
@@ -62,7 +66,7 @@ public sealed class SceneRenderer : IDrawLayer
         batches.DrawSeeThrough(shapes, shader);
         particles.Draw(world.Particles, view, frustum);
         SceneView.End();
-        texts.Draw(world.Texts, view);
+        texts.Draw(world.Texts, view, engine.GetSystem<UiSystem>()?.DrawList);
 
         LastFrame = new DrawStats(batches.DrawCalls + (characters.Pictured > 0 ? 1 : 0), batches.InstanceCount, characters.Posed, particles.Drawn,
             characters.Pictured, batches.Vertices + 4L * characters.Pictured);

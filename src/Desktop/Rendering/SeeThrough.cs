@@ -6,13 +6,16 @@ namespace Minagiri.Desktop.Rendering;
 /// <summary>
 /// Keeps the leader in sight: what stands between the camera and her is drawn screen-door see-through
 /// (a share of its pixels left out in a fixed pattern, so it needs no sorting), and so is she when the
-/// camera has come closer to her than about a metre, as in a narrow corridor. Only in play: the menu's
+/// camera has come closer to her than about a metre, as in a narrow corridor, and any soldier right at the
+/// camera in a crowd. Only in play: the menu's
 /// carousel is looked at, not through.
 /// </summary>
 sealed class SeeThrough
 {
     /// <summary>Nearer than this to her chest, the camera sees through the leader herself.</summary>
     const float NearLeader = 1.1f;
+    /// <summary>A character whose outline comes nearer the camera than this is seen through, wherever it stands.</summary>
+    const float NearLens = 1f;
     /// <summary>The share of a see-through thing's pixels still drawn; the shader reads it from a negative alpha.</summary>
     public const float Kept = 0.35f;
     static readonly Vector3 Chest = new(0f, 1.0f, 0f), Head = new(0f, 1.55f, 0f), Knees = new(0f, 0.5f, 0f);
@@ -20,6 +23,7 @@ sealed class SeeThrough
     Vector3 eye, chest, head, knees;
     Transform? leader;
     bool leaderNear;
+    float leaderDistance;
 
     /// <summary>Finds this frame's leader behind the main camera; false when there is none to keep in sight.</summary>
     public bool Begin(Camera camera, Vector3 eyeAt)
@@ -33,7 +37,8 @@ sealed class SeeThrough
         chest = feet + Chest;
         head = feet + Head;
         knees = feet + Knees;
-        leaderNear = Vector3.Distance(eye, chest) < NearLeader;
+        leaderDistance = Vector3.Distance(eye, chest);
+        leaderNear = leaderDistance < NearLeader;
         return true;
     }
 
@@ -42,6 +47,9 @@ sealed class SeeThrough
     {
         if (leader == null) return false;
         if (r.transform.root == leader) return leaderNear;
+        // In a crowd or a doorway, a soldier at the lens would fill the picture with one sleeve; one nearer
+        // the camera than she is stands in the way of the view of her.
+        if (r is CharacterRenderer && Vector3.DistanceSquared(centre, eye) < MathF.Min(Sq(radius + NearLens), Sq(leaderDistance))) return true;
         if (!NearSegment(centre, radius, chest) && !NearSegment(centre, radius, head) && !NearSegment(centre, radius, knees)) return false;
         var b = r.bounds;
         return Crosses(b, chest) || Crosses(b, head) || Crosses(b, knees);
@@ -76,6 +84,8 @@ sealed class SeeThrough
         }
         return true;
     }
+
+    static float Sq(float x) => x * x;
 
     static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Minagiri.Desktop.UI;
 using Minagiri.Platform;
+using Minagiri.Platform.UI;
 
 namespace Minagiri.Desktop.Rendering;
 
@@ -20,11 +21,15 @@ sealed class TextDrawer : IDisposable
     const float TopBand = 0.21f;
     const float ReferenceHeight = 720f;
 
+    /// <summary>The slot of a place that stands for a UI graphic, not a label.</summary>
+    const int KeepOut = -1;
+
     readonly UiFont font = new();
     readonly List<(FloatingText Text, float Pixels, float Fade)> shown = new();
     ScreenLabel[] places = new ScreenLabel[16];
 
-    public void Draw(RenderList<FloatingText> texts, in SceneView view)
+    /// <param name="ui">The UI drawn over the picture: labels keep clear of its graphics that ask for it.</param>
+    public void Draw(RenderList<FloatingText> texts, in SceneView view, IReadOnlyList<Graphic>? ui)
     {
         shown.Clear();
         float scale = view.Height / ReferenceHeight;
@@ -48,16 +53,41 @@ sealed class TextDrawer : IDisposable
         }
         if (shown.Count == 0) return;
         font.Prepare();
-        var labels = places.AsSpan(0, shown.Count);
-        for (int i = 0; i < labels.Length; i++) labels[i].Size.X = Width(shown[labels[i].Slot].Text.text, labels[i].Size.Y);
+        for (int i = 0; i < shown.Count; i++) places[i].Size.X = Width(shown[i].Text.text, places[i].Size.Y);
+        int count = shown.Count + KeepOuts(ui, view.Height, shown.Count);
+        var labels = places.AsSpan(0, count);
         LabelLayout.Place(labels, view.Width, view.Height, view.Height * TopBand);
         // Farthest first, so a nearer label's outline is never drawn under a farther one's letters.
         for (int i = labels.Length - 1; i >= 0; i--)
         {
-            if (!labels[i].Shown) continue;
+            if (!labels[i].Shown || labels[i].Slot == KeepOut) continue;
             var (t, px, fade) = shown[labels[i].Slot];
             Line(t.text, labels[i].Centre, px, t.color, fade);
         }
+    }
+
+    /// <summary>
+    /// Adds the UI graphics that labels keep clear of after the first <paramref name="at"/> places, as
+    /// labels already placed nearer than any (the captain arrow over a number); returns how many.
+    /// </summary>
+    int KeepOuts(IReadOnlyList<Graphic>? ui, float height, int at)
+    {
+        if (ui == null) return 0;
+        int added = 0;
+        for (int i = 0; i < ui.Count; i++)
+        {
+            var g = ui[i];
+            if (!g.keepsLabelsClear || !g.enabled || !g.gameObject.activeInHierarchy) continue;
+            var r = g.rectTransform.screenRect;
+            if (at + added == places.Length) Array.Resize(ref places, places.Length * 2);
+            // The UI counts from the bottom, the picture from the top.
+            places[at + added++] = new ScreenLabel
+            {
+                Centre = new Vector2(r.center.X, height - r.center.Y), Size = new Vector2(r.width, r.height),
+                Depth = float.NegativeInfinity, Slot = KeepOut, Shown = true, Fixed = true,
+            };
+        }
+        return added;
     }
 
     float Width(string text, float px)

@@ -6,8 +6,8 @@ using Minagiri.Progress;
 namespace Minagiri;
 
 // The third-person camera: a drag in the look region turns it, it follows the leader, orbits it within
-// the pitch limit, keeps its distance and is pulled in front of walls. The map view stops play and shows
-// the whole town. The director's frame runs TouchLook, then FollowAndOrbit, during battles and outings.
+// the pitch limit, keeps its distance and keeps inside the room (CameraIndoors). The map view stops play
+// and shows the whole town. The director's frame runs TouchLook, then FollowAndOrbit, during battles and outings.
 public partial class camera
 {
     /// <summary>The map canvas and the camera that looks down on the town.</summary>
@@ -17,10 +17,6 @@ public partial class camera
 
     const float LookHeight = 1.6f;
     const float NearestDistance = 1.5f, FarthestDistance = 4f, BuildingViewDistance = 9f;
-    const float WallTestHeight = 1f, WallClearance = 0.3f, WallPullRate = 90f;
-    /// <summary>What the camera is pulled in front of: walls, floors and ceilings, and the furniture too
-    /// (lockers, pool walls, trees), which would otherwise stand between it and the leader.</summary>
-    static readonly string[] WallLayers = [Layers.FieldName, Layers.PropsName];
     /// <summary>Region number that makes the next region check announce and restore the current region.</summary>
     const int RegionUnknown = -50;
 
@@ -41,7 +37,7 @@ public partial class camera
             }
             else if (t.phase == TouchPhase.Moved && i == ftNo && InLookRegion(ftp, screen))
             {
-                if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Look) Store.SetInt(Tutorial.play, TutorialStep.Move);
+                LookLessonLearnt();
                 rotX = -kando * (firstmouseposition.X - p.X);
                 rotY = kando * (firstmouseposition.Y - p.Y);
                 firstmouseposition = p;
@@ -53,6 +49,12 @@ public partial class camera
                 ftNo = 0;
             }
         }
+    }
+
+    /// <summary>The look lesson asks for the view to be turned; a finger's drag or the mouse's look does it.</summary>
+    void LookLessonLearnt()
+    {
+        if (Store.GetInt(Tutorial.play, 0) == TutorialStep.Look) Store.SetInt(Tutorial.play, TutorialStep.Move);
     }
 
     static bool InLookRegion(Vector3 p, ScreenInfo screen) => p.X > screen.width / 3 && p.Y > screen.height / 3;
@@ -92,14 +94,7 @@ public partial class camera
         if (HouseOn) distance = BuildingViewDistance;
         else distance = Math.Clamp(distance, NearestDistance, FarthestDistance);
 
-        var physics = PhysicsSystem.Of(Engine);
-        var from = tr.position + new Vector3(0f, WallTestHeight, 0f);
-        if (physics.Linecast(from, cam.position, out hit, physics.Layers.GetMask(WallLayers)) && !CraftMode)
-        {
-            float c = Math.Clamp(tim * WallPullRate, 0f, 1f);
-            var p = cam.position;
-            cam.position = p + c * (hit.point + cam.forward * WallClearance - p);
-        }
+        if (!CraftMode) KeepInsideTheRoom(cam);
     }
 
     /// <summary>

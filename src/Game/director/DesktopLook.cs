@@ -17,6 +17,8 @@ public partial class camera
     const float LowestPitch = -10f, HighestPitch = 70f;
     /// <summary>How quickly the camera swings behind a running leader, per second of the gap.</summary>
     const float FollowRate = 1.6f;
+    /// <summary>How much of her run must point away from the camera (the cosine, about 50 degrees) before it turns after her.</summary>
+    const float MostlyAhead = 0.64f;
     /// <summary>Metres per frame above which the leader counts as running.</summary>
     const float RunningStep = 0.03f;
 
@@ -52,6 +54,7 @@ public partial class camera
 
         if (input.lookHeld)
         {
+            if (input.lookDelta != Vector2.Zero) LookLessonLearnt();
             yaw += input.lookDelta.X * MouseDegreesPerPixel;
             pitch = Math.Clamp(pitch - input.lookDelta.Y * MouseDegreesPerPixel, LowestPitch, HighestPitch);
             cam.rotation = Rotations.Euler(pitch, yaw, 0f);
@@ -64,9 +67,11 @@ public partial class camera
         step.Y = 0f;
         if (step.Length() < RunningStep) return;
         var heading = Vector3.Normalize(step);
-        // Running away from the camera or across it swings it round; running at it (backing off) does not.
+        // Only running mostly away from the camera swings it round. Across it she strafes and towards it
+        // she backs off: steering is read in the camera's frame, so turning after her there would only
+        // send her round in a circle.
         float ahead = Vector3.Dot(heading, Vector3.Normalize(new Vector3(f.X, 0f, f.Z)));
-        float weight = Math.Clamp((ahead + 0.4f) / 1.4f, 0f, 1f);
+        float weight = Math.Clamp((ahead - MostlyAhead) / (1f - MostlyAhead), 0f, 1f);
         if (weight <= 0f) return;
         float wanted = MathF.Atan2(heading.X, heading.Z) * Rotations.Rad2Deg;
         float share = 1f - MathF.Exp(-FollowRate * weight * Time.deltaTime);

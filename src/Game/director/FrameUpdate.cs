@@ -3,7 +3,7 @@ namespace Minagiri;
 // The director's update runs once per frame after every leader, soldier and small behaviour has
 // moved, so the camera and the banners see the frame's final state. Its blocks keep one order:
 //   front menu: the carousel swipe, then the menu lessons of the tutorial;
-//   in play:    the touch look, the desktop's mouse look and the camera rig; then, unless the pause screen is open, the rifle
+//   in play:    the orbit a ceiling flattened given back, the touch look, the desktop's mouse look and the camera rig; then, unless the pause screen is open, the rifle
 //               loop and the banner countdown, the periodic block (every 61st frame in battle, every
 //               41st on the adventure map: room switches, fall repair, reinforcements), the in-battle
 //               lessons of the tutorial while they are on, and on the
@@ -25,6 +25,7 @@ public partial class camera
             MenuLessons();
             return;
         }
+        RestoreOrbit();
         TouchLook();
         DesktopLook();
         FollowAndOrbit();

@@ -40,7 +40,11 @@ public partial class camera
         }
 
         Audio?.Play();
-        if (ca != null) ca.fieldOfView = BattleFieldOfView;
+        if (ca != null)
+        {
+            ca.fieldOfView = BattleFieldOfView;
+            ca.nearClipPlane = LensNear;
+        }
         Engine.App.targetFrameRate = FPS;
         gamestance = a;
 

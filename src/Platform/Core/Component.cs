@@ -42,6 +42,9 @@ public abstract class Behaviour : Component
 
     internal bool Awoken, Started;
     internal BehaviourHooks Hooks;
+    /// <summary>Place among the scene's behaviours by arrival (−1 before it came into one), and the frame phases' rosters it stands in.</summary>
+    internal long ArrivalOrder = -1;
+    internal byte Rostered;
 
     public bool enabled
     {
@@ -54,6 +57,7 @@ public abstract class Behaviour : Component
             {
                 if (value) OnEnable(); else OnDisable();
             }
+            if (value && gameObject.activeInHierarchy) gameObject.Scene.Wake(this);
         }
     }
 

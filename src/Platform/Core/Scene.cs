@@ -10,16 +10,25 @@ namespace Minagiri.Platform;
 public sealed class Scene
 {
     readonly List<GameObject> objects = new();
-    readonly List<Behaviour> updaters = new();
-    readonly List<Behaviour> lateUpdaters = new();
-    readonly List<Behaviour> fixedUpdaters = new();
-    readonly List<Behaviour> pendingStart = new();
+    readonly BehaviourRoster updaters = new(BehaviourRoster.Phase.Update);
+    readonly BehaviourRoster lateUpdaters = new(BehaviourRoster.Phase.LateUpdate);
+    readonly BehaviourRoster fixedUpdaters = new(BehaviourRoster.Phase.FixedUpdate);
+    readonly BehaviourRoster starts = new(BehaviourRoster.Phase.Start);
+    readonly Action<Behaviour> startOne, fixedUpdateOne, updateOne, lateUpdateOne;
+    long arrivals;
     readonly List<GameObject> pendingDestroy = new();
     readonly HashSet<GameObject> survivors = new();
     readonly List<Component> scratch = new();
     bool listsNeedCompacting;
 
-    internal Scene(Engine engine) => Engine = engine;
+    internal Scene(Engine engine)
+    {
+        Engine = engine;
+        startOne = b => Guard(b, static x => x.Start());
+        fixedUpdateOne = b => Guard(b, static x => x.FixedUpdate());
+        updateOne = b => Guard(b, static x => x.Update());
+        lateUpdateOne = b => Guard(b, static x => x.LateUpdate());
+    }
 
     public Engine Engine { get; }
     public string name { get; internal set; } = "";
@@ -70,10 +79,20 @@ public sealed class Scene
     {
         if (c is not Behaviour b) return;
         b.Hooks = BehaviourHooksCache.For(b.GetType());
-        if ((b.Hooks & BehaviourHooks.Update) != 0) updaters.Add(b);
-        if ((b.Hooks & BehaviourHooks.LateUpdate) != 0) lateUpdaters.Add(b);
-        if ((b.Hooks & BehaviourHooks.FixedUpdate) != 0) fixedUpdaters.Add(b);
-        pendingStart.Add(b);
+        b.ArrivalOrder = arrivals++;
+        if ((b.Hooks & BehaviourHooks.Update) != 0) updaters.Enlist(b);
+        if ((b.Hooks & BehaviourHooks.LateUpdate) != 0) lateUpdaters.Enlist(b);
+        if ((b.Hooks & BehaviourHooks.FixedUpdate) != 0) fixedUpdaters.Enlist(b);
+        starts.Enlist(b);
+    }
+
+    /// <summary>A behaviour was switched on: it goes back to the phases it had stepped out of.</summary>
+    internal void Wake(Behaviour b)
+    {
+        starts.Wake(b);
+        if ((b.Hooks & BehaviourHooks.Update) != 0) updaters.Wake(b);
+        if ((b.Hooks & BehaviourHooks.LateUpdate) != 0) lateUpdaters.Wake(b);
+        if ((b.Hooks & BehaviourHooks.FixedUpdate) != 0) fixedUpdaters.Wake(b);
     }
 
     /// <summary>Awake then OnEnable for every behaviour of the active part of the hierarchy, then tell engine parts they are live.</summary>
@@ -118,6 +137,8 @@ public sealed class Scene
         {
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is Behaviour { Awoken: false } b) { b.Awoken = true; Guard(b, static x => x.Awake()); }
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour b) Wake(b);
             for (int i = 0; i < comps.Count; i++)
             {
                 comps[i].OnLiveChanged(true);
@@ -202,38 +223,11 @@ public sealed class Scene
 
     // ---- the engine's frame phases ----
 
-    internal void RunFixedUpdate() => RunList(fixedUpdaters, static b => b.FixedUpdate());
-    internal void RunUpdate() => RunList(updaters, static b => b.Update());
-    internal void RunLateUpdate() => RunList(lateUpdaters, static b => b.LateUpdate());
+    internal void RunFixedUpdate() => fixedUpdaters.Run(fixedUpdateOne);
+    internal void RunUpdate() => updaters.Run(updateOne);
+    internal void RunLateUpdate() => lateUpdaters.Run(lateUpdateOne);
 
-    internal void RunPendingStarts()
-    {
-        int count = pendingStart.Count;
-        int kept = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var b = pendingStart[i];
-            if (b.gameObject.IsDestroyed || b.Started) continue;
-            if (!b.isActiveAndEnabled) { pendingStart[kept++] = b; continue; }
-            b.Started = true;
-            Guard(b, static x => x.Start());
-        }
-        // Behaviours that arrived during these Starts are kept for the next frame, after the waiting ones.
-        int arrived = pendingStart.Count - count;
-        for (int i = 0; i < arrived; i++) pendingStart[kept + i] = pendingStart[count + i];
-        pendingStart.RemoveRange(kept + arrived, pendingStart.Count - kept - arrived);
-    }
-
-    void RunList(List<Behaviour> list, Action<Behaviour> hook)
-    {
-        int count = list.Count; // objects made during this phase start next frame
-        for (int i = 0; i < count; i++)
-        {
-            var b = list[i];
-            if (!b.Started || !b.isActiveAndEnabled) continue;
-            Guard(b, hook);
-        }
-    }
+    internal void RunPendingStarts() => starts.Run(startOne);
 
     void Guard(Behaviour b, Action<Behaviour> hook)
     {
@@ -286,10 +280,10 @@ public sealed class Scene
 
     void Compact()
     {
-        updaters.RemoveAll(static b => b.gameObject.IsDestroyed);
-        lateUpdaters.RemoveAll(static b => b.gameObject.IsDestroyed);
-        fixedUpdaters.RemoveAll(static b => b.gameObject.IsDestroyed);
-        pendingStart.RemoveAll(static b => b.gameObject.IsDestroyed);
+        updaters.RemoveDestroyed();
+        lateUpdaters.RemoveDestroyed();
+        fixedUpdaters.RemoveDestroyed();
+        starts.RemoveDestroyed();
         listsNeedCompacting = false;
     }
 

@@ -6,7 +6,9 @@ namespace Minagiri.Platform;
 /// Pushes overlapping agents apart, a share of the overlap per frame, so a crowd sent to one
 /// soldier spreads round it instead of piling into one spot. Agents are put in a uniform grid
 /// hashed into a table; each agent looks only at the nine cells round its own, so hundreds of
-/// agents cost a few neighbours each rather than every pair.
+/// agents cost a few neighbours each rather than every pair. Where each agent stands and how wide
+/// it is are copied into flat arrays first, so the neighbour loop of a packed crowd reads those
+/// instead of chasing every neighbour's agent through memory.
 /// </summary>
 internal sealed class AgentSeparation
 {
@@ -16,25 +18,37 @@ internal sealed class AgentSeparation
     int[] heads = new int[64];
     int[] next = new int[64];
     int[] cellX = new int[64], cellZ = new int[64];
+    Vector3[] at = new Vector3[64];
+    float[] radius = new float[64];
     Vector3[] push = new Vector3[64];
 
     public void Apply(List<NavMeshAgent?> agents, int count, NavMesh mesh, float share)
     {
         if (!(share > 0f)) return;
         share = MathF.Min(share, 1f);
+        Prepare(count);
         float widest = 0f;
         for (int i = 0; i < count; i++)
-            if (NavigationSystem.Walking(agents[i])) widest = MathF.Max(widest, agents[i]!.radius);
+        {
+            var a = agents[i];
+            if (!NavigationSystem.Walking(a) || a!.radius <= 0f)
+            {
+                cellX[i] = int.MinValue;
+                continue;
+            }
+            cellX[i] = 0;
+            at[i] = a.Position;
+            radius[i] = a.radius;
+            widest = MathF.Max(widest, a.radius);
+        }
         if (widest <= 0f) return;
         float cell = 2f * widest;
-        Prepare(count);
 
         int mask = heads.Length - 1;
         for (int i = 0; i < count; i++)
         {
-            var a = agents[i];
-            if (!NavigationSystem.Walking(a) || a!.radius <= 0f) { cellX[i] = int.MinValue; continue; }
-            int cx = (int)MathF.Floor(a.Position.X / cell), cz = (int)MathF.Floor(a.Position.Z / cell);
+            if (cellX[i] == int.MinValue) continue;
+            int cx = (int)MathF.Floor(at[i].X / cell), cz = (int)MathF.Floor(at[i].Z / cell);
             cellX[i] = cx;
             cellZ[i] = cz;
             int h = Hash(cx, cz) & mask;
@@ -46,7 +60,6 @@ internal sealed class AgentSeparation
         {
             push[i] = Vector3.Zero;
             if (cellX[i] == int.MinValue) continue;
-            var a = agents[i]!;
             for (int dz = -1; dz <= 1; dz++)
                 for (int dx = -1; dx <= 1; dx++)
                 {
@@ -55,7 +68,7 @@ internal sealed class AgentSeparation
                     {
                         // The table mixes cells; only agents really in this cell count, so none is met twice.
                         if (j == i || cellX[j] != cx || cellZ[j] != cz) continue;
-                        push[i] += Apart(a, agents[j]!, i, j);
+                        push[i] += Apart(i, j);
                     }
                 }
         }
@@ -64,14 +77,14 @@ internal sealed class AgentSeparation
             if (push[i] != Vector3.Zero) agents[i]!.Push(mesh, push[i] * share);
     }
 
-    /// <summary>Half the overlap of a with b, pointing away from b.</summary>
-    static Vector3 Apart(NavMeshAgent a, NavMeshAgent b, int i, int j)
+    /// <summary>Half the overlap of agent i with agent j, pointing away from j.</summary>
+    Vector3 Apart(int i, int j)
     {
-        var pa = a.Position;
-        var pb = b.Position;
+        var pa = at[i];
+        var pb = at[j];
         if (MathF.Abs(pa.Y - pb.Y) > SameFloor) return Vector3.Zero;
         float dx = pa.X - pb.X, dz = pa.Z - pb.Z;
-        float reach = a.radius + b.radius;
+        float reach = radius[i] + radius[j];
         float d2 = dx * dx + dz * dz;
         if (d2 >= reach * reach) return Vector3.Zero;
         float d = MathF.Sqrt(d2);
@@ -95,6 +108,8 @@ internal sealed class AgentSeparation
             next = new int[size];
             cellX = new int[size];
             cellZ = new int[size];
+            at = new Vector3[size];
+            radius = new float[size];
             push = new Vector3[size];
         }
         int table = heads.Length;

@@ -104,6 +104,7 @@ internal sealed partial class PhysicsBody
             // A body let go starts at rest: the follow velocity of its kinematic days was never its own.
             Native.Velocity = JVector.Zero;
             Native.AngularVelocity = JVector.Zero;
+            if (motion == MotionType.Dynamic) MovingPairs.BecameDynamic(Native);
         }
         Native.AffectedByGravity = rb.useGravity;
         Native.Damping = (Math.Clamp(rb.drag * GameTime.FixedStep, 0f, 1f), Math.Clamp(rb.angularDrag * GameTime.FixedStep, 0f, 1f));

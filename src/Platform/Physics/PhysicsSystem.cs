@@ -39,6 +39,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
             ThreadModel = World.ThreadModelType.Regular,
             BroadPhaseFilter = matrix,
         };
+        world.DynamicTree.Filter = MovingPairs.MayTouch;
         rayPre = AcceptsProxy;
         rayPost = static r => r.Lambda > 0f;
         sweepPre = AcceptsProxy;

@@ -13,6 +13,9 @@ public abstract class Graphic : Component
     /// <summary>Whether touches stop at this graphic. A panel image catches taps so the controls beneath it stay untouched.</summary>
     public bool raycastTarget = true;
 
+    /// <summary>Whether the floating labels of the 3D picture (hit-point numbers) keep out from under this graphic, so it never hides one.</summary>
+    public bool keepsLabelsClear;
+
     /// <summary>The control whose pressed and disabled tints colour this graphic.</summary>
     internal Selectable? TintedBy;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minagiri.Platform;
+using Minagiri.Progress;
 
 namespace Minagiri.Tests.Leader;
 
@@ -29,6 +30,24 @@ public class DesktopLookTests
         Assert.Equal(arena.Director.distance, Vector3.Distance(cam.position, arena.Director.lookAt), 1);
     }
 
+    [Fact]
+    public void Turning_the_view_with_the_mouse_passes_the_look_lesson()
+    {
+        using var game = HeadlessGame.Start(new MemoryKeyValueStore());
+        game.Click(ControlNames.gamestrat);
+        game.Step(10);
+        Assert.Equal(TutorialStep.Look, game.Store.GetInt(Tutorial.play, 0));
+        // Holding the button without moving the mouse turns nothing yet.
+        var input = game.Engine.Input;
+        input.lookHeld = true;
+        game.Step();
+        Assert.Equal(TutorialStep.Look, game.Store.GetInt(Tutorial.play, 0));
+        input.lookHeld = true;
+        input.lookDelta = new Vector2(40f, 0f);
+        game.Step();
+        Assert.Equal(TutorialStep.Move, game.Store.GetInt(Tutorial.play, 0));
+    }
+
     [Theory]
     [InlineData(-4000f, 70f)]
     [InlineData(4000f, -10f)]
@@ -48,18 +67,37 @@ public class DesktopLookTests
         var d = arena.Director;
         if (switchedOff) d.CameraFollowBtPush();
         Assert.Equal(switchedOff ? 0 : 1, arena.Store.GetInt(camera.CameraFollowKey, 1));
-        // The camera looks north; she runs to its right, so it swings round after her.
-        arena.Game.SetStick(1f, 0f);
+        // The camera looks north; she runs ahead and a little to its right, so it swings round after her.
+        arena.Game.SetStick(0.4f, 1f);
         arena.Wait(1.5f);
         arena.Game.SetStick(0f, 0f);
         float yaw = Yaw(d.transform.forward);
         if (switchedOff) Assert.Equal(0f, yaw, 1);
-        else Assert.InRange(yaw, 20f, 120f);
+        else Assert.InRange(yaw, 8f, 90f);
 
         // Once she has stopped, the camera stays where it came to.
         arena.Wait(0.5f);
         yaw = Yaw(d.transform.forward);
         arena.Wait(1f);
         Assert.Equal(yaw, Yaw(d.transform.forward), 1);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(0.7f, -0.7f)]
+    [InlineData(1f, 0.3f)]
+    public void Running_sideways_or_back_she_strafes_and_the_camera_keeps_its_heading(float h, float v)
+    {
+        using var arena = new LeaderArena();
+        var start = arena.Leader.transform.position;
+        arena.Game.SetStick(h, v);
+        arena.Wait(2f);
+        Assert.Equal(0f, Yaw(arena.Director.transform.forward), 1);
+        // She went the way the keys point, in a straight line, not round a circle.
+        var went = arena.Leader.transform.position - start;
+        went.Y = 0f;
+        Assert.True(Vector3.Dot(Vector3.Normalize(went), Vector3.Normalize(new Vector3(h, 0f, v))) > 0.999f);
     }
 }

@@ -325,6 +325,36 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_held_box_let_go_where_it_stands_on_the_floor_and_against_a_held_one_meets_both()
+    {
+        // Held (kinematic), it could touch neither, so nothing paired it with them until it was let go.
+        var s = new PhysicsScene();
+        s.Floor();
+        var box = s.Box(new Vector3(0f, 0.5f, 0f), kinematic: true);
+        s.Box(new Vector3(0.95f, 0.5f, 0f), "wall", kinematic: true);
+        var log = PhysicsScene.Log(box);
+        // Carried along a hair each frame, so it is awake and inside its own room in the tree when let go.
+        for (int i = 0; i < 60; i++)
+        {
+            box.transform.position += new Vector3(0f, 0f, 0.001f);
+            s.Step();
+        }
+        Assert.Empty(log.Events);
+
+        box.GetComponent<Rigidbody>()!.isKinematic = false;
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            s.Step();
+            lowest = MathF.Min(lowest, box.transform.position.Y);
+        }
+
+        Assert.InRange(lowest, 0.48f, 0.5f);
+        Assert.Contains("enter:floor", log.Events);
+        Assert.Contains("enter:wall", log.Events);
+    }
+
+    [Fact]
     public void A_body_replays_the_same_from_the_same_start()
     {
         static Vector3 Run()
