@@ -25,9 +25,9 @@ public static class CommandLine
         usage: minagiri [options]
           --store PATH        keep progress in PATH instead of the default save
           --screenshot FILE   render, save a PNG of the window to FILE and exit (after --frames, default 120)
-          --screenshot-tour DIR  save pictures of every stage's menu and battle, a result and the town to DIR, and exit
+          --screenshot-tour DIR  save pictures of the first run's lessons, every stage's menu and battle, a result and the town to DIR, and exit
           --frames N          run N frames and exit
-          --autoplay          a scripted demo: starts a battle and fights it
+          --autoplay          a scripted demo: on a new save follows the lessons, then starts battles and fights them
           --autoplay town     a scripted tour of the town: every region in turn, by day and by night
           --report-frames     print the median and 95th-percentile frame time on exit
           --demo              show the renderer's showcase scene instead of the game

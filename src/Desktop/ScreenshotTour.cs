@@ -8,10 +8,10 @@ namespace Minagiri.Desktop;
 
 /// <summary>
 /// `--screenshot-tour DIR`: a fixed walk through the game that saves a picture at each stop, to look the
-/// game over in one go: the front menu of every stage, a battle of every stage 20 seconds in (fought by
-/// the autopilot), a result screen, and the town's street, school grounds and hot spring, the leader
-/// lifting, throwing, bathing, sitting and riding, and building with the crafted pieces. It plays on a
-/// save of its own, kept in memory, with every stage open, the lessons done and room for three pieces.
+/// game over in one go: the first run's lessons, the front menu of every stage, a battle of every stage
+/// 20 seconds in (fought by the autopilot), a result screen, and the town's street, school grounds and hot
+/// spring, the leader lifting, throwing, bathing, sitting and riding, and building with the crafted pieces.
+/// It plays on a save of its own, kept in memory, with every stage open, the lessons done and room for three pieces.
 /// </summary>
 public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, string folder)
 {
@@ -41,6 +41,7 @@ public sealed partial class ScreenshotTour(Engine engine, DesktopLayers layers, 
     public void Run()
     {
         Directory.CreateDirectory(folder);
+        Lessons();
         Menus();
         bool resultTaken = false;
         foreach (var (stage, name) in Battles)

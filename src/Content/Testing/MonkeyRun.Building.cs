@@ -46,7 +46,7 @@ public sealed partial class MonkeyRun
                 break;
             }
             var at = leader.transform.position;
-            Game.Engine.Input.keyStick = AutoPilot.StickToward(director, NextLeg(at, piece.position));
+            Game.Engine.Input.keyStick = Walker.StickToward(director, NextLeg(at, piece.position));
             watch.Step();
             still = Vector3.DistanceSquared(at, leader.transform.position) < 1e-4f ? still + 1 : 0;
             if (still < StuckFrames) continue;

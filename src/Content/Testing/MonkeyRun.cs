@@ -216,7 +216,7 @@ public sealed partial class MonkeyRun
         {
             var to = keeper.position - leader.transform.position;
             to.Y = 0f;
-            Game.Engine.Input.keyStick = AutoPilot.StickToward(director, to);
+            Game.Engine.Input.keyStick = Walker.StickToward(director, to);
             watch.Step();
         }
         Game.SetStick(0f, 0f);

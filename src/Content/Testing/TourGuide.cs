@@ -8,8 +8,9 @@ namespace Minagiri.Content.Testing;
 
 /// <summary>
 /// How the autopilot follows the first run's lessons as a new player would: it reads the stored step
-/// and does what the prompt asks, through the controls, the stick and a finger on the screen. Steps it
-/// does not press for (moving, attacking, fighting the captain) it leaves to the autopilot's fighting.
+/// and does what the prompt asks, through the controls, the stick and a finger on the screen, and
+/// nothing more; in the tutorial battle it leaves the fighting to the autopilot only once the last
+/// lesson has sent the player after the enemy captain.
 /// </summary>
 internal sealed class TourGuide
 {
@@ -18,17 +19,35 @@ internal sealed class TourGuide
     /// <summary>The look drag: frames of the finger's travel, and how far it travels across the screen.</summary>
     const int DragFrames = 12;
     const float DragShare = 0.1f;
+    const int RetargetFrames = 30;
 
-    int readFrames, dragFrame, lastStep = -1;
+    int readFrames, dragFrame, lastStep = -1, frames;
+    bool settingsOpened;
+    readonly Walker walker = new();
+    readonly List<joy> items = new();
+    GameObject? desk;
 
     public static int StepOf(camera director) => director.Store.GetInt(Tutorial.play, 0);
+
+    /// <summary>Whether the battle's last lesson has sent the player after the captains: the autopilot then fights captains only.</summary>
+    public static bool AfterTheCaptain(camera director) =>
+        !director.MusouTurtoRiall && StepOf(director) == TutorialStep.BattleLast;
 
     /// <summary>On the front menu: presses what the lesson asks for; false once the tour's menu part is over.</summary>
     public bool OnMenu(camera director, UiSystem ui)
     {
         int step = StepOf(director);
+        if (settingsOpened)
+        {
+            // The last hint opened the settings: a look at them, then closed again with the same button.
+            if (!Read(step)) return true;
+            if (director.settingswithch) ui.Press(ControlNames.SettingButton);
+            settingsOpened = false;
+            return true;
+        }
         if (!TutorialSteps.TryFind(step, LessonPlace.Menu, out _)) return false;
         if (!Read(step)) return true;
+        settingsOpened = step == TutorialStep.SettingsHint;
         string? control = step switch
         {
             TutorialStep.GameStart => ControlNames.gamestrat,
@@ -48,26 +67,79 @@ internal sealed class TourGuide
     const string FrontMenuChoice = "EASY";
 
     /// <summary>
-    /// In the tutorial battle: drags a finger over the look half for the look lesson and presses the item
-    /// button for the lifting lessons; true while it owns the frame.
+    /// In the tutorial battle, while a lesson's prompt is up: does what it asks (drag the view, push the
+    /// stick, attack, walk to a desk and lift it, put it down) and holds still otherwise; true while it
+    /// owns the frame.
     /// </summary>
     public bool InBattle(camera director, UiSystem ui, Engine engine, player leader)
     {
+        frames++;
         int step = StepOf(director);
         // The look lesson moves on mid-drag: the finger still has to leave the screen.
         if (dragFrame > 0 && step != TutorialStep.Look) EndDrag(engine);
-        if (director.MusouTurtoRiall || !TutorialSteps.TryFind(step, LessonPlace.Battle, out _)) return false;
+        if (director.MusouTurtoRiall || !TutorialSteps.TryFind(step, LessonPlace.Battle, out var lesson) || !lesson.PromptShown) return false;
+        engine.Input.keyStick = Vector2.Zero;
         if (step == TutorialStep.Look)
         {
-            engine.Input.keyStick = Vector2.Zero;
             Drag(engine);
             return true;
         }
         if (!Read(step)) return true;
-        // Holding the desk: put it down, as the lesson offers.
-        if (step == TutorialStep.PutDown && leader.ItemGet) ui.Press(ControlNames.ItemBt);
-        else if (step == TutorialStep.Lift && leader.GetItem != null && leader.ItemBt.activeInHierarchy) ui.Press(ControlNames.ItemBt);
-        return false;
+        switch (step)
+        {
+            case TutorialStep.Move:
+                engine.Input.keyStick = new Vector2(0f, 1f);
+                break;
+            case TutorialStep.Attack or TutorialStep.Leader:
+                ui.Press(ControlNames.AtBt);
+                break;
+            case TutorialStep.Lift:
+                WalkToDesk(director, ui, engine, leader);
+                break;
+            case TutorialStep.PutDown when leader.ItemGet:
+                ui.Press(ControlNames.ItemBt);
+                break;
+        }
+        return true;
+    }
+
+    /// <summary>The lifting lesson: to the nearest desk, and Get once the item button offers it.</summary>
+    void WalkToDesk(camera director, UiSystem ui, Engine engine, player leader)
+    {
+        if (leader.GetItem != null && leader.ItemBt.activeInHierarchy)
+        {
+            ui.Press(ControlNames.ItemBt);
+            return;
+        }
+        var at = leader.transform.position;
+        if (frames % RetargetFrames == 0 || !desk.Exists() || !desk!.activeInHierarchy)
+        {
+            desk = NearestLiftable(leader);
+            if (desk != null) walker.PlanTo(engine, at, desk.transform.position);
+        }
+        if (desk == null) return;
+        // The desk is offered once she walks into it, so she walks right up to it.
+        engine.Input.keyStick = walker.StickFor(director, at, desk.transform.position);
+        if (walker.Stuck(at, pushing: true)) ui.Press(ControlNames.JumpBt);
+    }
+
+    /// <summary>The liftable item nearest the leader.</summary>
+    GameObject? NearestLiftable(player leader)
+    {
+        items.Clear();
+        items.AddRange(leader.Scene.FindAll<joy>());
+        var from = leader.transform.position;
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var item in items)
+        {
+            if (item.lv > leader.ClashLv || !item.gameObject.activeInHierarchy || item.transform.parent == leader.Hand.transform) continue;
+            float d = Vector3.DistanceSquared(from, item.transform.position);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = item.gameObject;
+        }
+        return best;
     }
 
     /// <summary>Whether the lesson of <paramref name="step"/> has been on screen long enough to have been read.</summary>

@@ -60,7 +60,7 @@ internal sealed class TownTour
                 break;
             case Phase.Walk:
                 var s = Stops[stop];
-                engine.Input.keyStick = s.Walk == Vector3.Zero ? Vector2.Zero : AutoPilot.StickToward(director, s.Walk);
+                engine.Input.keyStick = s.Walk == Vector3.Zero ? Vector2.Zero : Walker.StickToward(director, s.Walk);
                 if (frames < s.Frames) break;
                 StopsMade++;
                 engine.Input.keyStick = Vector2.Zero;

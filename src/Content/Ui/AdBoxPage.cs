@@ -39,9 +39,9 @@ public static class AdBoxPage
     /// <summary>The front menu's training offer and plain video, in the right-hand column under the settings button.</summary>
     internal static void BuildMenuButtons(Transform menu, camera director)
     {
-        var training = UiGrid.Button(menu, Training, 18.6f, 16.2f, new Vector2(220f, 90f), "修行（動画）", MenuStyles.Menu);
+        var training = ColumnButton(menu, Training, "修行（動画）");
         training.onClick.AddListener(() => director.LookADD(1));
-        var plain = UiGrid.Button(menu, PlainVideo, 18.6f, 14.5f, new Vector2(220f, 90f), "動画を見る", MenuStyles.Menu);
+        var plain = ColumnButton(menu, PlainVideo, "動画を見る");
         plain.onClick.AddListener(director.watchAds);
         // They stand where the power-up screen and the costume list open: they step aside with the menu.
         if (menu.gameObject.GetComponent<MenuScreenCover>() is { } cover)
@@ -49,5 +49,12 @@ public static class AdBoxPage
             cover.AlsoCovers(training.gameObject);
             cover.AlsoCovers(plain.gameObject);
         }
+    }
+
+    /// <summary>A button of the right-hand column, on its cell of the screen grid.</summary>
+    static Button ColumnButton(Transform menu, string name, string label)
+    {
+        ButtonGrid.TryGetCell(name, out var cell);
+        return UiGrid.Button(menu, name, cell.X, cell.Y, new Vector2(220f, 90f), label, MenuStyles.Menu);
     }
 }

@@ -66,10 +66,10 @@ public sealed class PointingHandMotion : Behaviour
         phase -= MathF.Floor(phase);
         float wave = MathF.Sin(phase * MathF.Tau);
         bool sliding = animator.GetBool(HandMotion.Slide) || animator.GetBool(HandMotion.LookSlide);
-        // The arrow hangs above its tip (pivot at its foot) or below it (pivot at its head); a tap moves it towards the tip.
-        float away = glyph.pivot.Y < 0.5f ? 1f : -1f;
+        // The arrow hangs off its tip on the side away from its pivot (above it or beside it); a tap moves it to and from the tip.
+        var away = (new Vector2(0.5f) - glyph.pivot) * 2f;
         glyph.anchoredPosition = sliding
             ? new Vector2(wave * swipe, 0f)
-            : new Vector2(0f, animator.GetBool(HandMotion.Wait) ? away * TapDepth * (1f + wave) * 0.5f : 0f);
+            : animator.GetBool(HandMotion.Wait) ? away * (TapDepth * (1f + wave) * 0.5f) : Vector2.Zero;
     }
 }

@@ -27,6 +27,7 @@ public sealed class DesktopInput : IDisposable
     readonly Action onPause, onFocusLost, onMap;
     readonly Action? onOverlay;
     bool focused = true;
+    Vector2 lastStick;
     readonly Binding[] bindings;
     readonly List<KeyboardKey> pressedKeys = new(8);
     readonly X11RawButtons? raw;
@@ -58,7 +59,10 @@ public sealed class DesktopInput : IDisposable
         DrainPressedKeys();
         Mouse(input, Raylib.GetScreenHeight());
         bool pad = Raylib.IsGamepadAvailable(Pad);
-        input.keyStick = Stick(pad);
+        // The keys and the pad write the stick when they move it, so between moves it keeps what the
+        // autopilot pushed (it steers from inside the frame, after this poll).
+        var stick = Stick(pad);
+        if (stick != lastStick) input.keyStick = lastStick = stick;
         if (pad) PadLook(input);
 
         var ui = engine.GetSystem<UiSystem>();

@@ -30,6 +30,8 @@ public static class ButtonGrid
         [ControlNames.QuestBt] = new(16.9f, 14f),
         [ControlNames.MapBt] = new(18.6f, 10.5f),
         [ControlNames.SettingButton] = new(18.6f, 18f),
+        [ControlNames.SyugyoBt] = new(18.6f, 16.2f),
+        [ControlNames.WatchAdBt] = new(18.6f, 14.5f),
         [ControlNames.PauseButton] = new(18.6f, 18f),
         [ControlNames.Kekka] = new(10f, 10f),
         [ControlNames.ExitBt] = new(18.7f, 18.3f),

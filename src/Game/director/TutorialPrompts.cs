@@ -71,7 +71,7 @@ public partial class camera
         motion?.SetBool(HandMotion.Slide, lesson.Hand == LessonHand.Sliding);
         motion?.SetBool(HandMotion.LookSlide, lesson.Hand == LessonHand.LookSliding);
         motion?.SetBool(HandMotion.Wait, lesson.Hand == LessonHand.Resting);
-        PointHand(hand, lesson.Anchor);
+        PointHand(hand, lesson);
     }
 
     /// <summary>Moves the prompt box to the upper or lower place of the 20 × 20 screen grid.</summary>
@@ -85,37 +85,46 @@ public partial class camera
         if (rect.position != at) rect.position = at;
     }
 
-    /// <summary>
-    /// Puts the hand's tip against the control: from above, or from below when above would leave the
-    /// screen (the settings button in the top corner). The hand's glyph hangs from its tip.
-    /// </summary>
-    void PointHand(GameObject hand, LessonAnchor anchor)
+    /// <summary>Puts the hand's tip against the control on the lesson's side, the hand's glyph hanging from its tip clear of the control.</summary>
+    void PointHand(GameObject hand, in Lesson lesson)
     {
         var rect = hand.GetComponent<UiRect>();
         if (rect == null) return;
-        var glyph = HandGlyph(hand);
         float gap = HandGap * Engine.Screen.height / 1080f;
         Vector2 tip;
-        bool fromBelow = false;
-        if (AnchorRect(anchor) is { } target)
+        if (AnchorRect(lesson.Anchor) is { } target)
         {
             var r = target.screenRect;
-            float reach = glyph?.rectTransform.screenRect.height ?? 0f;
-            fromBelow = r.yMax + gap + reach > Engine.Screen.height;
-            tip = new Vector2(r.center.X, fromBelow ? r.y - gap : r.yMax + gap);
+            tip = lesson.From switch
+            {
+                HandSide.Above => new Vector2(r.center.X, r.yMax + gap),
+                HandSide.Left => new Vector2(r.x - gap, r.center.Y),
+                _ => new Vector2(r.xMax + gap, r.center.Y),
+            };
         }
         else
         {
-            tip = AnchorPoint(anchor);
+            tip = AnchorPoint(lesson.Anchor);
         }
-        if (glyph != null)
-        {
-            var sprite = fromBelow ? UiSprite.ArrowUp : UiSprite.ArrowDown;
-            if (glyph.sprite != sprite) glyph.sprite = sprite;
-            var pivot = new Vector2(0.5f, fromBelow ? 1f : 0f);
-            if (glyph.rectTransform.pivot != pivot) glyph.rectTransform.pivot = pivot;
-        }
+        if (HandGlyph(hand) is { } glyph) Aim(glyph, lesson.From);
         if (rect.position != tip) rect.position = tip;
+    }
+
+    /// <summary>Turns the glyph to point from <paramref name="side"/>: the arrow's head at the tip, its length away from the control.</summary>
+    static void Aim(Image glyph, HandSide side)
+    {
+        var (sprite, pivot) = side switch
+        {
+            HandSide.Above => (UiSprite.ArrowDown, new Vector2(0.5f, 0f)),
+            HandSide.Left => (UiSprite.ArrowRight, new Vector2(1f, 0.5f)),
+            _ => (UiSprite.ArrowLeft, new Vector2(0f, 0.5f)),
+        };
+        if (glyph.sprite != sprite) glyph.sprite = sprite;
+        var r = glyph.rectTransform;
+        if (r.pivot != pivot) r.pivot = pivot;
+        // The arrow keeps its shape turned on its side: its length lies along the way it points.
+        bool sideways = side is HandSide.Left or HandSide.Right;
+        if (sideways != r.sizeDelta.X > r.sizeDelta.Y) r.sizeDelta = new Vector2(r.sizeDelta.Y, r.sizeDelta.X);
     }
 
     /// <summary>The control the hand points at, when the lesson names one.</summary>

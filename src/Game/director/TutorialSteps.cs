@@ -9,6 +9,9 @@ public enum LessonBox { AsPlaced, Upper, Lower }
 /// <summary>How the pointing hand moves: not shown, resting on its control, swiping sideways (menu or battle form).</summary>
 public enum LessonHand { Hidden, Resting, Sliding, LookSliding }
 
+/// <summary>The side of its control the pointing hand comes from, its glyph lying on that side clear of the control.</summary>
+public enum HandSide { Above, Left, Right }
+
 /// <summary>What the pointing hand points at.</summary>
 public enum LessonAnchor
 {
@@ -17,10 +20,11 @@ public enum LessonAnchor
 
 /// <summary>
 /// One tutorial step: what the director shows every frame while the stored step holds it. A lesson with
-/// <see cref="Then"/> passes on in the same frame it is reached, its prompt taken down.
+/// <see cref="Then"/> passes on in the same frame it is reached, its prompt taken down. The hand comes
+/// from <see cref="From"/>: above its control unless that would cover a neighbour or leave the screen.
 /// </summary>
 public readonly record struct Lesson(int Step, LessonPlace Place, LessonBox Box, LessonHand Hand, LessonAnchor Anchor,
-                                     string? Text, int Then = 0)
+                                     string? Text, int Then = 0, HandSide From = HandSide.Above)
 {
     public bool PromptShown => Text != null;
 }
@@ -41,7 +45,7 @@ public static class TutorialSteps
         new(TutorialStep.Carousel, LessonPlace.Menu, LessonBox.AsPlaced, LessonHand.Sliding, LessonAnchor.Carousel,
             "好きなキャラクターを選んでください\nその選んだキャラの勢力で遊びます\n※キャラをスライドすると変更できます"),
         new(TutorialStep.GameStart, LessonPlace.Menu, LessonBox.AsPlaced, LessonHand.Resting, LessonAnchor.GameStart,
-            "選び終わったら、まず無双モードをプレイしてみましょう\nGAME STARTをタッチして下さい"),
+            "選び終わったら、まず無双モードをプレイしてみましょう\nGAME STARTをタッチして下さい", From: HandSide.Right),
 
         new(TutorialStep.Look, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.LookSliding, LessonAnchor.LookRegion,
             "画面の右半分をスライドすると視点変更"),
@@ -58,12 +62,12 @@ public static class TutorialSteps
         new(TutorialStep.LastBattle, LessonPlace.Battle, LessonBox.AsPlaced, LessonHand.Hidden, LessonAnchor.None, null, TutorialStep.BattleLast),
 
         new(TutorialStep.PowerUp, LessonPlace.Menu, LessonBox.Upper, LessonHand.Resting, LessonAnchor.PowerUp,
-            "無双モードではEXPを獲得できます、先程の戦闘で得たEXPでキャラを強化しましょう\nPower Upをタッチして下さい"),
+            "無双モードではEXPを獲得できます、先程の戦闘で得たEXPでキャラを強化しましょう\nPower Upをタッチして下さい", From: HandSide.Left),
         // The Power Up button is covered by its own screen here; the way on is the prompt's own "next".
         new(TutorialStep.PowerUpScreen, LessonPlace.Menu, LessonBox.Lower, LessonHand.Resting, LessonAnchor.NextControl,
             "ここで好きなキャラのステータスを強化出来ます、各項目の右側の＋を押すとEXPを消費する代わりにそのステータスを強化できます"),
         new(TutorialStep.Stage, LessonPlace.Menu, LessonBox.Lower, LessonHand.Resting, LessonAnchor.StageSelect,
-            "ここで好きなステージを選びます、３種類の無双ステージとアドベンチャーモードで遊べます"),
+            "ここで好きなステージを選びます、３種類の無双ステージとアドベンチャーモードで遊べます", From: HandSide.Left),
         new(TutorialStep.Difficulty, LessonPlace.Menu, LessonBox.Upper, LessonHand.Resting, LessonAnchor.DifficultyBar,
             "ここで難易度の調整ができます、難易度が高いと獲得できるEXPも上がります"),
         new(TutorialStep.DifficultyButton, LessonPlace.Menu, LessonBox.Upper, LessonHand.Resting, LessonAnchor.DifficultyBar,
@@ -72,7 +76,7 @@ public static class TutorialSteps
             "アドベンチャーモードでGoldを稼いで強い装備を買って無双モードに挑むことをお勧めします\nそれでは良いスクールライフを！"),
         new(TutorialStep.MenuLessonsEnd, LessonPlace.Menu, LessonBox.AsPlaced, LessonHand.Hidden, LessonAnchor.None, null, TutorialStep.SettingsHintPending),
         new(TutorialStep.SettingsHint, LessonPlace.Menu, LessonBox.Lower, LessonHand.Resting, LessonAnchor.Settings,
-            "モバイルの発熱が気になる時はセッティングから解像度やFPSを下げましょう"),
+            "モバイルの発熱が気になる時はセッティングから解像度やFPSを下げましょう", From: HandSide.Left),
     ];
 
     /// <summary>Whether the prompt's "next" control moves <paramref name="step"/> on: the welcome pages, the power-up page and the last pages.</summary>

@@ -47,6 +47,8 @@ public partial class player
         Remove = 1 << 11,
         ShowHairAlways = 1 << 12,
         ReturnToCraftStart = 1 << 13,
+        /// <summary>The item is let go ahead of the leader, clear of her body.</summary>
+        SetDownAhead = 1 << 14,
     }
 
     const ReleaseStep PutDownSteps = ReleaseStep.BuildingViewOff | ReleaseStep.DropPhysics | ReleaseStep.ResetAttackVolume
@@ -59,7 +61,7 @@ public partial class player
     // Indexed by ReleasePath.
     static readonly ReleaseStep[] ReleaseSteps =
     [
-        PutDownSteps,
+        PutDownSteps | ReleaseStep.SetDownAhead,
         PutDownSteps | ReleaseStep.StayKinematic | ReleaseStep.ReturnToCraftStart,
         PutDownSteps | ReleaseStep.StayKinematic | ReleaseStep.ShowHairAlways,
         // Keeps the ride and the gun: only the item goes.
@@ -83,6 +85,7 @@ public partial class player
 
         if (has(ReleaseStep.BuildingViewOff)) ca.HouseOn = false;
         if (item != null && has(ReleaseStep.DropPhysics)) LetGo(item, has(ReleaseStep.StayKinematic));
+        if (item != null && has(ReleaseStep.SetDownAhead)) SetDownClear(item);
         ItemGet = false;
         if (has(ReleaseStep.ResetAttackVolume)) AtCollider.transform.localScale = Vector3.One;
         if (has(ReleaseStep.Dismount)) Dismount(has(ReleaseStep.ShowHairAlways));

@@ -16,7 +16,8 @@ public readonly record struct TextLine(int start, int length, float width);
 /// <summary>
 /// Splits texts into lines and places them in their rectangle, in screen pixels. Lines break at '\n'
 /// and, when wrapping, before the letter that would overflow: at the last space of the line for Latin
-/// words, anywhere for Japanese, but never before closing punctuation such as "、" or "。".
+/// words, anywhere for Japanese (but before a Latin word within it, not inside it), and never before
+/// closing punctuation such as "、" or "。".
 /// </summary>
 public static class TextLayout
 {
@@ -34,8 +35,8 @@ public static class TextLayout
     public static void BreakLines(string text, float pixelSize, float maxWidth, IFontMetrics metrics, List<TextLine> into)
     {
         into.Clear();
-        int lineStart = 0, lastSpace = -1, i = 0;
-        float width = 0f, widthBeforeSpace = 0f, spaceWidth = 0f;
+        int lineStart = 0, lastSpace = -1, wordStart = -1, i = 0;
+        float width = 0f, widthBeforeSpace = 0f, spaceWidth = 0f, widthBeforeWord = 0f;
         while (i < text.Length)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
@@ -46,23 +47,43 @@ public static class TextLayout
                 i += used;
                 lineStart = i;
                 width = 0f;
-                lastSpace = -1;
+                lastSpace = wordStart = -1;
                 continue;
             }
             float advance = cp == '\r' ? 0f : metrics.Advance(cp, pixelSize);
-            if (width + advance > maxWidth && i > lineStart && cp != ' ' && NoLineStart.IndexOf((char)cp) < 0)
+            bool inWord = cp < 128 && char.IsAsciiLetterOrDigit((char)cp);
+            if (!inWord) wordStart = -1;
+            else if (wordStart < 0)
+            {
+                wordStart = i;
+                widthBeforeWord = width;
+            }
+            if (width + advance > maxWidth && i > lineStart && cp != ' ' && !NoLineStart.Contains((char)cp))
             {
                 if (lastSpace > lineStart)
                 {
                     into.Add(new TextLine(lineStart, lastSpace - lineStart, widthBeforeSpace));
                     width -= widthBeforeSpace + spaceWidth;
+                    widthBeforeWord -= widthBeforeSpace + spaceWidth;
                     lineStart = lastSpace + 1;
                     lastSpace = -1;
                     continue;
                 }
-                into.Add(new TextLine(lineStart, i - lineStart, width));
-                lineStart = i;
-                width = 0f;
+                if (wordStart > lineStart)
+                {
+                    // A Latin word amid Japanese ("FPS") goes to the next line whole rather than split.
+                    into.Add(new TextLine(lineStart, wordStart - lineStart, widthBeforeWord));
+                    width -= widthBeforeWord;
+                    lineStart = wordStart;
+                    widthBeforeWord = 0f;
+                }
+                else
+                {
+                    into.Add(new TextLine(lineStart, i - lineStart, width));
+                    lineStart = i;
+                    width = 0f;
+                    if (inWord) wordStart = i;
+                }
                 lastSpace = -1;
             }
             if (cp == ' ')
@@ -110,8 +131,20 @@ public static class TextLayout
         BreakLines(t.text, pixelSize, t.wrap ? r.width : float.PositiveInfinity, metrics, scratch);
         if (BlockHeight(scratch.Count, pixelSize, t.lineSpacing) > r.height) return false;
         for (int i = 0; i < scratch.Count; i++)
-            if (scratch[i].width > r.width) return false;
+            if (SetWidth(t.text, scratch[i], pixelSize, metrics) > r.width) return false;
         return true;
+    }
+
+    /// <summary>
+    /// The width a line needs inside its rectangle: the closing punctuation that may not start the next
+    /// line hangs past the edge and does not count, so one "、" at a break does not shrink a whole text.
+    /// </summary>
+    public static float SetWidth(string text, TextLine line, float pixelSize, IFontMetrics metrics)
+    {
+        float width = line.width;
+        for (int i = line.start + line.length - 1; i > line.start && NoLineStart.Contains(text[i]); i--)
+            width -= metrics.Advance(text[i], pixelSize);
+        return width;
     }
 
     /// <summary>Top-left of a line in screen pixels (y up: the line's top edge), for a block of <paramref name="blockHeight"/>.</summary>

@@ -70,7 +70,7 @@ public class CaptionFitTests
                 var box = t.rectTransform.screenRect;
                 float size = TextLayout.PixelSize(t, font, lines);
                 TextLayout.BreakLines(t.text, size, t.wrap ? box.width : float.PositiveInfinity, font, lines);
-                float widest = lines.Max(l => l.width);
+                float widest = lines.Max(l => TextLayout.SetWidth(t.text, l, size, font));
                 float tall = TextLayout.BlockHeight(lines.Count, size, t.lineSpacing);
                 if (widest > box.width + 0.5f || tall > box.height + 0.5f)
                     faults.Add($"{w}x{h} '{t.gameObject.name}' \"{t.text.Replace("\n", "\\n")}\": {widest:F0}x{tall:F0} px in a {box.width:F0}x{box.height:F0} box");

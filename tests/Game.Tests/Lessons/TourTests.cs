@@ -1,3 +1,5 @@
+using System.Numerics;
+using Minagiri.Content.Testing;
 using Minagiri.Platform;
 using Minagiri.Platform.Input;
 using Minagiri.Platform.UI;
@@ -7,11 +9,14 @@ namespace Minagiri.Tests.Lessons;
 
 /// <summary>
 /// The guided first run played through the controls, the stick and the finger: at every step the prompt
-/// reads the step's text, the hand's tip rests against the control it names and the prompt box leaves
-/// that control uncovered.
+/// reads the step's text, the hand's tip rests against the control it names without covering it or any
+/// other control, and the prompt box leaves that control uncovered.
 /// </summary>
 public class TourTests
 {
+    /// <summary>Frames of one tap of the resting hand, over which it must keep clear of every control.</summary>
+    static readonly int TapFrames = (int)MathF.Ceiling(PointingHand.CycleSeconds * 60f);
+
     static int Step(HeadlessGame game) => game.Store.GetInt(Tutorial.play, 0);
 
     static Lesson LessonOf(HeadlessGame game, LessonPlace place)
@@ -20,8 +25,11 @@ public class TourTests
         return lesson;
     }
 
-    /// <summary>Checks the prompt of the current step after a frame; <paramref name="control"/> is what the hand must point at, if anything.</summary>
-    static void ShowsLesson(HeadlessGame game, LessonPlace place, GameObject? control)
+    /// <summary>
+    /// Checks the prompt of the current step: its text, and where its hand points: against
+    /// <paramref name="control"/>, or at the place of the screen the lesson names when it has no control.
+    /// </summary>
+    static void ShowsLesson(HeadlessGame game, LessonPlace place, GameObject? control = null)
     {
         // One frame puts the prompt up, the next lays it out where the director moved it.
         game.Step(2);
@@ -30,125 +38,200 @@ public class TourTests
         var (box, text, hand) = place == LessonPlace.Menu ? (d.TurtoBox!, d.TurtoText!, d.tapp!) : (d.MusouTurto!, d.MusouTurtoText!, d.musoutapp!);
         Assert.True(box.activeInHierarchy, $"the prompt of step {lesson.Step} shows");
         Assert.Equal(lesson.Text, text.text);
-        Assert.Equal(control != null, hand.activeInHierarchy);
-        if (control == null) return;
+        Assert.Equal(lesson.Hand != LessonHand.Hidden, hand.activeInHierarchy);
+        if (lesson.Hand == LessonHand.Hidden) return;
+
+        var screen = game.Engine.Screen;
+        var tip = hand.GetComponent<UiRect>()!.position;
+        if (control == null)
+        {
+            // The carousel's character stands on the left; the view is dragged on the right half.
+            Assert.Equal(lesson.Anchor == LessonAnchor.Carousel, tip.X < screen.width / 2f);
+            return;
+        }
 
         var target = control.GetComponent<UiRect>()!.screenRect;
-        var tip = hand.GetComponent<UiRect>()!.position;
-        var glyph = hand.transform.GetChild(0).GetComponent<UiRect>()!.screenRect;
-        Assert.InRange(tip.X, target.x, target.xMax);
-        float gap = MathF.Min(MathF.Abs(tip.Y - target.yMax), MathF.Abs(tip.Y - target.y));
-        Assert.True(gap < 20f, $"step {lesson.Step}: the hand's tip {tip} rests against {control.name} {target}");
-        Assert.True(glyph.y >= 0f && glyph.yMax <= game.Engine.Screen.height, $"step {lesson.Step}: the hand {glyph} stays on the screen");
-        if (control != d.TurtoADDBt)
+        bool aboveOrBelow = tip.X >= target.x && tip.X <= target.xMax && MathF.Min(MathF.Abs(tip.Y - target.yMax), MathF.Abs(tip.Y - target.y)) < 20f;
+        bool beside = tip.Y >= target.y && tip.Y <= target.yMax && MathF.Min(MathF.Abs(tip.X - target.x), MathF.Abs(tip.X - target.xMax)) < 20f;
+        Assert.True(aboveOrBelow || beside, $"step {lesson.Step}: the hand's tip {tip} rests against {control.name} {target}");
+        var boxRect = box.GetComponent<UiRect>()!.screenRect;
+        if (control != d.TurtoADDBt) Assert.True(Covered(boxRect, target) == 0f, $"step {lesson.Step}: the prompt {boxRect} leaves {control.name} {target} uncovered");
+
+        var glyph = hand.transform.GetChild(0).GetComponent<UiRect>()!;
+        var controls = new List<Component>();
+        for (int frame = 0; frame < TapFrames; frame++)
         {
-            var covered = box.GetComponent<UiRect>()!.screenRect.Intersect(target);
-            Assert.True(covered.width * covered.height == 0f, $"step {lesson.Step}: the prompt {box.GetComponent<UiRect>()!.screenRect} leaves {control.name} {target} uncovered");
+            controls.Clear();
+            // The visible controls are listed after the layout has caught up with the frame, as the picture is drawn.
+            game.Engine.RequireSystem<UiSystem>().GetVisibleControls(controls);
+            var g = glyph.screenRect;
+            Assert.True(g.x >= 0f && g.y >= 0f && g.xMax <= screen.width && g.yMax <= screen.height, $"step {lesson.Step}: the hand {g} stays on the screen");
+            Assert.True(Covered(g, target) == 0f, $"step {lesson.Step}: the hand {g} leaves {control.name} {target} uncovered");
+            // Where the prompt, drawn over the menu, already hides part of a control, the hand over the prompt hides nothing more.
+            foreach (var other in controls)
+            {
+                var overlap = g.Intersect(other.GetComponent<UiRect>()!.screenRect);
+                Assert.True(Covered(overlap, overlap) == Covered(overlap, boxRect), $"step {lesson.Step}: the hand {g} covers {other.name}");
+            }
+            game.Step();
         }
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void A_fresh_record_is_taught_the_menu_and_the_first_battle_lessons(int width, int height)
+    /// <summary>At <paramref name="step"/>, checks its lesson and presses the control it asks for.</summary>
+    static void Follow(HeadlessGame game, int step, LessonPlace place, GameObject? pointsAt, string press)
     {
-        using var game = HeadlessGame.Start(new MemoryKeyValueStore(), screenWidth: width, screenHeight: height);
-        var d = game.Director;
-        Assert.Equal(TutorialStep.Welcome, Step(game));
-        ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
-
-        game.Click(ControlNames.TurtoADD);
-        Assert.Equal(TutorialStep.Carousel, Step(game));
-        game.Step();
-        Assert.True(d.tapp!.GetComponent<Animator>()!.GetBool(HandMotion.Slide));
-        // A swipe across the character turns the carousel, which is this lesson's way on.
-        float y = height * 0.5f;
-        game.Touch(0, width * 0.3f, y, TouchPhase.Began);
-        game.Step();
-        game.Touch(0, width * 0.2f, y, TouchPhase.Moved);
-        game.Step();
-        game.Touch(0, width * 0.2f, y, TouchPhase.Ended);
-        game.Step();
-        Assert.Equal(TutorialStep.GameStart, Step(game));
-        ShowsLesson(game, LessonPlace.Menu, d.gamestrat);
-
-        game.Click(ControlNames.gamestrat);
-        Assert.Equal(TutorialStep.Look, Step(game));
-        game.Step();
-        Assert.True(d.musoutapp!.GetComponent<Animator>()!.GetBool(HandMotion.LookSlide));
-
-        game.Touch(0, width * 0.7f, height * 0.6f, TouchPhase.Began);
-        game.Step();
-        game.Touch(0, width * 0.75f, height * 0.6f, TouchPhase.Moved);
-        game.Step();
-        game.Touch(0, width * 0.75f, height * 0.6f, TouchPhase.Ended);
-        game.Step();
-        Assert.Equal(302, Step(game));
-        var leader = d.targetObj!.GetComponent<player>()!;
-        ShowsLesson(game, LessonPlace.Battle, leader.JoyBt);
-
-        game.SetStick(0f, 1f);
-        game.Step(20);
-        game.SetStick(0f, 0f);
-        Assert.Equal(303, Step(game));
-        ShowsLesson(game, LessonPlace.Battle, leader.AtBt);
-
-        game.Click(ControlNames.AtBt);
-        Assert.Equal(304, Step(game));
-        ShowsLesson(game, LessonPlace.Battle, null);
-        Assert.Equal(0, game.Engine.ErrorCount);
+        Assert.Equal(step, Step(game));
+        ShowsLesson(game, place, pointsAt);
+        game.Click(press);
     }
 
+    static float Covered(PixelRect a, PixelRect b)
+    {
+        var overlap = a.Intersect(b);
+        return overlap.width * overlap.height;
+    }
+
+    static void Swipe(HeadlessGame game, float fromX, float toX, float y)
+    {
+        game.Touch(0, fromX, y, TouchPhase.Began);
+        game.Step();
+        game.Touch(0, toX, y, TouchPhase.Moved);
+        game.Step();
+        game.Touch(0, toX, y, TouchPhase.Ended);
+        game.Step();
+    }
+
+    /// <summary>Walks the leader with the stick to <paramref name="goal"/>'s place until <paramref name="arrived"/> holds, hopping where she sticks.</summary>
+    static void WalkTo(HeadlessGame game, player leader, Func<Vector3> goal, Func<bool> arrived, int frames, Action? onTheWay = null)
+    {
+        var walker = new Walker();
+        for (int n = 0; n < frames && !arrived(); n++)
+        {
+            var at = leader.transform.position;
+            if (n % 30 == 0) walker.PlanTo(game.Engine, at, goal());
+            var stick = walker.StickFor(game.Director, at, goal());
+            game.SetStick(stick.X, stick.Y);
+            if (walker.Stuck(at, pushing: true)) game.Click(ControlNames.JumpBt);
+            onTheWay?.Invoke();
+            game.Step();
+        }
+        game.SetStick(0f, 0f);
+        Assert.True(arrived(), $"step {Step(game)}: the leader did not get there in {frames} frames");
+    }
+
+    static T Nearest<T>(HeadlessGame game, player leader, Func<T, bool> which) where T : Behaviour =>
+        game.FindAll<T>().Where(which).MinBy(b => Vector3.Distance(b.transform.position, leader.transform.position))
+        ?? throw new InvalidOperationException($"no {typeof(T).Name} to walk to");
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void After_the_tutorial_battle_the_menu_lessons_lead_through_power_up_stage_and_difficulty(int width, int height)
+    [InlineData(800, 600)]
+    public void A_fresh_record_is_led_through_the_whole_tour_to_its_end(int width, int height)
     {
         var store = new MemoryKeyValueStore();
-        store.SetInt(Tutorial.play, TutorialStep.PowerUp);
-        store.SetInt(Settings.Easy, 2);
-        using var game = HeadlessGame.Start(store, screenWidth: width, screenHeight: height);
-        var d = game.Director;
-        ShowsLesson(game, LessonPlace.Menu, d.powerup);
-        Assert.Equal((3, 3), (d.Easy, store.GetInt(Settings.Easy, 0)));
+        using (var game = HeadlessGame.Start(store, seed: 4, screenWidth: width, screenHeight: height))
+        {
+            var d = game.Director;
+            Follow(game, TutorialStep.Welcome, LessonPlace.Menu, d.TurtoADDBt, ControlNames.TurtoADD);
 
-        game.Click(ControlNames.powerup);
-        Assert.Equal(TutorialStep.PowerUpScreen, Step(game));
-        ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
+            Assert.Equal(TutorialStep.Carousel, Step(game));
+            ShowsLesson(game, LessonPlace.Menu);
+            Assert.True(d.tapp!.GetComponent<Animator>()!.GetBool(HandMotion.Slide));
+            // A swipe across the character turns the carousel, which is this lesson's way on.
+            Swipe(game, width * 0.3f, width * 0.2f, height * 0.5f);
 
-        game.Click(ControlNames.TurtoADD);
-        Assert.Equal(TutorialStep.Stage, Step(game));
-        Assert.False(d.CharaSetting!.activeInHierarchy);
-        ShowsLesson(game, LessonPlace.Menu, d.stageselect);
+            Assert.Equal(TutorialStep.GameStart, Step(game));
+            // Having looked at the next leader, the player swipes back to the first: the step holds.
+            Swipe(game, width * 0.2f, width * 0.3f, height * 0.5f);
+            Follow(game, TutorialStep.GameStart, LessonPlace.Menu, d.gamestrat, ControlNames.gamestrat);
 
-        game.Click(ControlNames.stageselect);
-        Assert.Equal(403, Step(game));
-        ShowsLesson(game, LessonPlace.Menu, d.NowEasyBt);
+            Assert.Equal(TutorialStep.Look, Step(game));
+            Assert.Equal(2, store.GetInt(Settings.Easy, 0));
+            ShowsLesson(game, LessonPlace.Battle);
+            Assert.True(d.musoutapp!.GetComponent<Animator>()!.GetBool(HandMotion.LookSlide));
+            Swipe(game, width * 0.7f, width * 0.75f, height * 0.6f);
 
-        game.Click("NowEasyBt");
-        Assert.Equal(404, Step(game));
-        ShowsLesson(game, LessonPlace.Menu, d.easybar);
+            Assert.Equal(TutorialStep.Move, Step(game));
+            var leader = d.targetObj!.GetComponent<player>()!;
+            ShowsLesson(game, LessonPlace.Battle, leader.JoyBt);
+            game.SetStick(0f, 1f);
+            game.Step(5);
+            game.SetStick(0f, 0f);
 
-        game.Click("EASY");
-        Assert.Equal(TutorialStep.LastMenu, Step(game));
-        ShowsLesson(game, LessonPlace.Menu, d.TurtoADDBt);
+            Follow(game, TutorialStep.Attack, LessonPlace.Battle, leader.AtBt, ControlNames.AtBt);
 
-        game.Click(ControlNames.TurtoADD);
-        game.Step();
-        Assert.Equal(TutorialStep.SettingsHintPending, Step(game));
-        Assert.False(d.TurtoBox!.activeInHierarchy);
-        Assert.False(d.tapp!.activeInHierarchy);
-        Assert.Equal(0, game.Engine.ErrorCount);
+            Assert.Equal(TutorialStep.Lift, Step(game));
+            ShowsLesson(game, LessonPlace.Battle);
+            var desk = Nearest<joy>(game, leader, j => j.lv <= leader.ClashLv);
+            WalkTo(game, leader, () => desk.transform.position, () => leader.GetItem != null && leader.ItemBt.activeInHierarchy, 900);
+            game.Click(ControlNames.ItemBt);
+
+            Follow(game, TutorialStep.PutDown, LessonPlace.Battle, leader.AtBt, ControlNames.ItemBt);
+            Follow(game, TutorialStep.Leader, LessonPlace.Battle, leader.AtBt, ControlNames.AtBt);
+            game.Step();
+            Assert.Equal(TutorialStep.BattleLast, Step(game));
+            Assert.False(d.MusouTurto!.activeInHierarchy);
+            Assert.False(d.musoutapp!.activeInHierarchy);
+
+            // After the enemy captain in the corridor: the first captain to fall wins the tutorial battle.
+            var mesh = NavigationSystem.Of(game.Engine).Mesh;
+            var path = new List<Vector3>();
+            var captain = game.FindAll<HumanSc>().Where(s => s.HeiNo == HumanSc.CaptainHeiNo && s.hp >= 1 && s.team != leader.team)
+                .MinBy(s => Walker.PathLength(mesh, leader.transform.position, s.transform.position, path))!;
+            int frame = 0;
+            WalkTo(game, leader, () => captain.transform.position, () => Step(game) == TutorialStep.PowerUp, 60 * 60, () =>
+            {
+                if (++frame % 9 == 0 && Vector3.Distance(captain.transform.position, leader.transform.position) < 4f) game.Click(ControlNames.AtBt);
+            });
+            Assert.EndsWith("勝利", d.WinBoxSlide!.GetComponentInChildren<Text>(true)!.text);
+            game.Step(60 * 5);
+            Assert.True(d.WinBox!.activeInHierarchy);
+            game.Click(ControlNames.WinOk);
+            game.Step();
+
+            d = game.Director;
+            Assert.False(d.MusouTurtoRiall);
+            Follow(game, TutorialStep.PowerUp, LessonPlace.Menu, d.powerup, ControlNames.powerup);
+            Assert.Equal((TutorialSteps.EasyAfterTutorial, TutorialSteps.EasyAfterTutorial), (d.Easy, store.GetInt(Settings.Easy, 0)));
+            Follow(game, TutorialStep.PowerUpScreen, LessonPlace.Menu, d.TurtoADDBt, ControlNames.TurtoADD);
+            Assert.False(d.CharaSetting!.activeInHierarchy);
+            Follow(game, TutorialStep.Stage, LessonPlace.Menu, d.stageselect, ControlNames.stageselect);
+            Follow(game, TutorialStep.Difficulty, LessonPlace.Menu, d.NowEasyBt, "NowEasyBt");
+            Follow(game, TutorialStep.DifficultyButton, LessonPlace.Menu, d.easybar, "EASY");
+            Follow(game, TutorialStep.LastMenu, LessonPlace.Menu, d.TurtoADDBt, ControlNames.TurtoADD);
+            game.Step();
+
+            Assert.Equal(TutorialStep.SettingsHintPending, Step(game));
+            Assert.False(d.TurtoBox!.activeInHierarchy);
+            Assert.False(d.tapp!.activeInHierarchy);
+            Assert.Equal(0, game.Engine.ErrorCount);
+        }
+
+        // The player quits, and the next start gives the last hint.
+        using var next = HeadlessGame.Start(store, seed: 4, screenWidth: width, screenHeight: height);
+        Assert.Equal(TutorialStep.SettingsHint, Step(next));
+        ShowsLesson(next, LessonPlace.Menu, next.Director.SettingButton);
+        next.Click(ControlNames.SettingButton);
+        next.Step();
+        Assert.Equal(TutorialStep.Finished, Step(next));
+        Assert.False(next.Director.TurtoBox!.activeInHierarchy);
+        Assert.False(next.Director.tapp!.activeInHierarchy);
+        Assert.Equal(TutorialSteps.EasyAfterTutorial, store.GetInt(Settings.Easy, 0));
+        Assert.Equal(0, next.Engine.ErrorCount);
     }
 
     [Theory]
-    [InlineData(ControlNames.SettingButton)]
-    [InlineData(ControlNames.TurtoADD)]
-    public void The_next_start_gives_the_settings_hint_once_and_either_control_ends_the_tour(string control)
+    [InlineData(ControlNames.SettingButton, 1280, 720)]
+    [InlineData(ControlNames.TurtoADD, 1280, 720)]
+    [InlineData(ControlNames.SettingButton, 1920, 1080)]
+    [InlineData(ControlNames.SettingButton, 800, 600)]
+    [InlineData(ControlNames.SettingButton, 2400, 1080)]
+    public void The_next_start_gives_the_settings_hint_once_and_either_control_ends_the_tour(string control, int width, int height)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, TutorialStep.SettingsHintPending);
-        using var game = HeadlessGame.Start(store, screenWidth: 1280, screenHeight: 720);
+        using var game = HeadlessGame.Start(store, screenWidth: width, screenHeight: height);
         Assert.Equal(TutorialStep.SettingsHint, Step(game));
         ShowsLesson(game, LessonPlace.Menu, game.Director.SettingButton);
 

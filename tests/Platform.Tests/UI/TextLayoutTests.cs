@@ -26,6 +26,8 @@ public class TextLayoutTests
     [InlineData("EXP 120 Gold 30", 90f, new[] { "EXP 120", "Gold 30" })]      // 12.5 px each: Latin breaks at the space
     [InlineData("クリアしました。", 100f, new[] { "クリアし", "ました。" })]
     [InlineData("ありがとう。", 125f, new[] { "ありがとう。" })]               // "。" never starts a line, so it overhangs
+    [InlineData("解像度やFPSを下げ", 120f, new[] { "解像度や", "FPSを下げ" })]  // a Latin word amid Japanese is not split
+    [InlineData("ABCDEFGHIJK", 100f, new[] { "ABCDEFGH", "IJK" })]             // unless it is longer than the line
     [InlineData("", 100f, new[] { "" })]
     public void Lines_break_at_newlines_and_wrap_at_the_width(string text, float width, string[] expected)
     {
@@ -50,13 +52,18 @@ public class TextLayoutTests
 
         t.text = "OK";
         Assert.Equal(60f, TextLayout.PixelSize(t, Metrics, scratch));
+
+        // At 40 px five letters fill the first line and the "、" after them hangs: two lines at 40, not a smaller size that avoids the break.
+        t.text = "ここで選び、遊べます";
+        t.resizeTextMaxSize = 40;
+        Assert.Equal(40f, TextLayout.PixelSize(t, Metrics, scratch));
     }
 
     static bool Fits(string text, float size, float w, float h)
     {
         var lines = new List<TextLine>();
         TextLayout.BreakLines(text, size, w, Metrics, lines);
-        return TextLayout.BlockHeight(lines.Count, size, 1f) <= h && lines.All(l => l.width <= w);
+        return TextLayout.BlockHeight(lines.Count, size, 1f) <= h && lines.All(l => TextLayout.SetWidth(text, l, size, Metrics) <= w);
     }
 
     [Theory]
