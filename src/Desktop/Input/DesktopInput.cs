@@ -39,8 +39,7 @@ public sealed class DesktopInput : IDisposable
     sealed class Binding(ControlBinding b)
     {
         public readonly ControlBinding map = b;
-        public readonly EdgeQueue queue = new();
-        public bool holding;
+        public readonly HeldControl control = new(b.Control!);
     }
 
     public DesktopInput(Action onPause, Action onFocusLost, Action onMap, bool rawButtons = true, Action? onOverlay = null)
@@ -159,25 +158,9 @@ public sealed class DesktopInput : IDisposable
         {
             var button = b.map.Button ?? GamepadButton.Unknown;
             bool padButton = pad && b.map.Button != null;
-            if (WasPressed(b.map.Key) || (padButton && Raylib.IsGamepadButtonPressed(Pad, button))) b.queue.Press();
-            // A key tapped within one frame was pressed and is already up: its release waits for the next frame.
-            if (!Raylib.IsKeyDown(b.map.Key) && !(padButton && Raylib.IsGamepadButtonDown(Pad, button))) b.queue.Release();
-            Deliver(ui, b);
-        }
-    }
-
-    /// <summary>This frame's change of one held control: hold it on a press, let it go on a release.</summary>
-    static void Deliver(UiSystem ui, Binding b)
-    {
-        switch (b.queue.Next())
-        {
-            case ButtonChange.Pressed:
-                b.holding = ui.Hold(b.map.Control!);
-                break;
-            case ButtonChange.Released when b.holding:
-                ui.Release(b.map.Control!);
-                b.holding = false;
-                break;
+            bool pressed = WasPressed(b.map.Key) || (padButton && Raylib.IsGamepadButtonPressed(Pad, button));
+            bool down = Raylib.IsKeyDown(b.map.Key) || (padButton && Raylib.IsGamepadButtonDown(Pad, button));
+            b.control.Feed(ui, pressed, down);
         }
     }
 
