@@ -20,6 +20,8 @@ public static class FrontMenu
     internal static GameObject Build(Scene scene, camera director)
     {
         var canvas = UiFactory.Canvas(scene, "Canvas1");
+        // A window of any shape shows the whole menu: on a squarer or a wider screen it only gains room between the blocks.
+        canvas.scaleMode = CanvasScaleMode.FitScreen;
         var root = canvas.transform;
         var heading = UiFactory.Group(root, "Heading", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         heading.Stretch();
