@@ -10,8 +10,7 @@ namespace Minagiri.Content.Ui;
 /// </summary>
 internal static class UiGrid
 {
-    const float Cells = 20f;
-    static readonly Vector2 Cell = new Vector2(1920f, 1080f) / Cells;
+    static readonly Vector2 Cell = new(1920f / 20f, 1080f / 20f);
 
     /// <summary>A group centred on grid cell (<paramref name="x"/>, <paramref name="y"/>), laid out and scaled by the grid when it starts.</summary>
     public static UiRect Group(Transform parent, string name, float x, float y, Vector2 size)
@@ -35,14 +34,19 @@ internal static class UiGrid
     /// <summary>The point of grid cell (<paramref name="x"/>, <paramref name="y"/>) in reference units from the bottom-left.</summary>
     public static Vector2 At(float x, float y) => new Vector2(x, y) * Cell;
 
-    /// <summary>
-    /// Centres <paramref name="rect"/> on a grid cell, anchored to that fraction of its parent like the grid
-    /// itself, so it keeps its place beside the grid's controls on a screen of any shape.
-    /// </summary>
+    /// <summary>Centres <paramref name="rect"/> on the grid cell of its name, where the grid lays it out and scales it when it starts.</summary>
+    public static void OnCell(UiRect rect)
+    {
+        if (!ButtonGrid.TryGetCell(rect.name, out var cell)) throw new ArgumentException($"{rect.name} has no cell on the button grid", nameof(rect));
+        Centre(rect, cell.X, cell.Y);
+        rect.gameObject.AddComponent<BuutonTransform>();
+    }
+
+    /// <summary>Centres <paramref name="rect"/> on a grid cell, anchored to the bottom-left like the grid itself.</summary>
     public static void Centre(UiRect rect, float x, float y)
     {
-        rect.anchorMin = rect.anchorMax = new Vector2(x, y) / Cells;
+        rect.anchorMin = rect.anchorMax = Vector2.Zero;
         rect.pivot = new Vector2(0.5f);
-        rect.anchoredPosition = Vector2.Zero;
+        rect.anchoredPosition = At(x, y);
     }
 }

@@ -13,7 +13,7 @@ public class FrontMenuLayoutTests
     /// <summary>The blocks the front menu shows at once, each drawn as one piece.</summary>
     static readonly string[] Blocks =
     [
-        "Logo", "Title", ControlNames.Menu, ControlNames.playerchangeDown, ControlNames.playerchangeUp, "NamePlate",
+        ControlNames.Logo, ControlNames.Title, ControlNames.Menu, ControlNames.playerchangeDown, ControlNames.playerchangeUp, ControlNames.NamePlate,
         ControlNames.NowEasy, ControlNames.playbt, ControlNames.SettingButton,
     ];
 
