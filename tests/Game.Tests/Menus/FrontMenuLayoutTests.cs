@@ -18,17 +18,26 @@ public class FrontMenuLayoutTests
     ];
 
     [Theory]
-    [InlineData(800, 600)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2400, 1080)]
-    public void The_menu_blocks_neither_overlap_nor_leave_the_screen(int width, int height)
+    [InlineData(800, 600, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2400, 1080, false)]
+    [InlineData(800, 600, true)]
+    [InlineData(2400, 1080, true)]
+    public void The_menu_blocks_neither_overlap_nor_leave_the_screen(int width, int height, bool resized)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, TutorialStep.Finished);
-        using var game = HeadlessGame.Start(store, screenWidth: width, screenHeight: height);
+        // A resized window lays the menu out again: it starts at the usual window size first.
+        using var game = resized ? HeadlessGame.Start(store, screenWidth: 1280, screenHeight: 720)
+                                 : HeadlessGame.Start(store, screenWidth: width, screenHeight: height);
         game.Step(2);
+        if (resized)
+        {
+            game.Engine.Screen.Resize(width, height);
+            game.Step(2);
+        }
         var rects = Blocks.Select(name =>
         {
             var block = game.Find(name)!;
