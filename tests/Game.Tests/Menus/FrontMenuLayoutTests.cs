@@ -29,9 +29,9 @@ public class FrontMenuLayoutTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(Tutorial.play, TutorialStep.Finished);
-        // A resized window lays the menu out again: it starts at the usual window size first.
-        using var game = resized ? HeadlessGame.Start(store, screenWidth: 1280, screenHeight: 720)
-                                 : HeadlessGame.Start(store, screenWidth: width, screenHeight: height);
+        // A resized window lays the menu out again: it starts at a size of the other extreme first.
+        (int w, int h) start = !resized ? (width, height) : width < 1280 ? (2400, 1080) : (800, 600);
+        using var game = HeadlessGame.Start(store, screenWidth: start.w, screenHeight: start.h);
         game.Step(2);
         if (resized)
         {
