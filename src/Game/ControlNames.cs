@@ -9,6 +9,10 @@ public static class ControlNames
 {
     // The front menu.
     public const string Menu = "Menu";
+    /// <summary>The game's name over its tagline, and under it the stage banner.</summary>
+    public const string Logo = "Logo", Title = "Title";
+    /// <summary>The carousel's name plate over the character's head.</summary>
+    public const string NamePlate = "NamePlate";
     public const string stageselect = "stageselect";
     public const string powerup = "powerup";
     public const string ClothChangeBt = "ClothChangeBt";

@@ -20,6 +20,8 @@ public static class FrontMenu
     internal static GameObject Build(Scene scene, camera director)
     {
         var canvas = UiFactory.Canvas(scene, "Canvas1");
+        // A window of any shape shows the whole menu: on a squarer or a wider screen it only gains room between the blocks.
+        canvas.scaleMode = CanvasScaleMode.FitScreen;
         var root = canvas.transform;
         var heading = UiFactory.Group(root, "Heading", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         heading.Stretch();
@@ -58,9 +60,8 @@ public static class FrontMenu
 
     static void Logo(Transform root)
     {
-        var logo = UiFactory.Group(root, "Logo", Vector2.Zero, Vector2.Zero, new Vector2(900f, 190f));
-        UiGrid.Centre(logo, 13f, 17.5f);
-        logo.gameObject.AddComponent<BuutonTransform>();
+        var logo = UiFactory.Group(root, ControlNames.Logo, Vector2.Zero, Vector2.Zero, new Vector2(900f, 190f));
+        UiGrid.OnCell(logo);
         var name = UiFactory.Label(logo.transform, "GameName", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, 130f),
             "ミナギリ学園", 112, MenuStyles.Gold);
         name.shadowColor = MenuStyles.Shadow;
@@ -72,10 +73,9 @@ public static class FrontMenu
     /// <summary>The stage banner: the stage the round has reached, or the difficulty just chosen.</summary>
     static void Banner(Transform root, camera director)
     {
-        var banner = UiFactory.Panel(root, "Title", Vector2.Zero, Vector2.Zero, new Vector2(880f, 120f), MenuStyles.Banner);
-        UiGrid.Centre(banner.rectTransform, 13f, 14.8f);
+        var banner = UiFactory.Panel(root, ControlNames.Title, Vector2.Zero, Vector2.Zero, new Vector2(880f, 120f), MenuStyles.Banner);
+        UiGrid.OnCell(banner.rectTransform);
         banner.outlineWidth = 3f;
-        banner.gameObject.AddComponent<BuutonTransform>();
         var text = UiFactory.Label(banner.transform, "TitleText", new Vector2(0.5f), Vector2.Zero, new Vector2(840f, 100f),
             "", 60, Color.white);
         text.shadowColor = MenuStyles.Shadow;
@@ -109,9 +109,8 @@ public static class FrontMenu
         var forward = UiGrid.Button(root, ControlNames.playerchangeUp, 7f, 10f, new Vector2(130f, 130f), "", null, UiSprite.ArrowRight);
         forward.onClick.AddListener(() => director.SetCharaChoice(1));
 
-        var plate = UiFactory.Panel(root, "NamePlate", Vector2.Zero, Vector2.Zero, new Vector2(380f, 92f), MenuStyles.Banner);
-        UiGrid.Centre(plate.rectTransform, 5f, 15.3f);
-        plate.gameObject.AddComponent<BuutonTransform>();
+        var plate = UiFactory.Panel(root, ControlNames.NamePlate, Vector2.Zero, Vector2.Zero, new Vector2(380f, 92f), MenuStyles.Banner);
+        UiGrid.OnCell(plate.rectTransform);
         var name = UiFactory.Label(plate.transform, "NameText", new Vector2(0.5f), Vector2.Zero, new Vector2(360f, 84f),
             "ほのか", 54, Color.white);
         name.shadowColor = MenuStyles.Shadow;

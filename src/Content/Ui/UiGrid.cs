@@ -34,6 +34,14 @@ internal static class UiGrid
     /// <summary>The point of grid cell (<paramref name="x"/>, <paramref name="y"/>) in reference units from the bottom-left.</summary>
     public static Vector2 At(float x, float y) => new Vector2(x, y) * Cell;
 
+    /// <summary>Centres <paramref name="rect"/> on the grid cell of its name, where the grid lays it out and scales it when it starts.</summary>
+    public static void OnCell(UiRect rect)
+    {
+        if (!ButtonGrid.TryGetCell(rect.name, out var cell)) throw new ArgumentException($"{rect.name} has no cell on the button grid", nameof(rect));
+        Centre(rect, cell.X, cell.Y);
+        rect.gameObject.AddComponent<BuutonTransform>();
+    }
+
     /// <summary>Centres <paramref name="rect"/> on a grid cell, anchored to the bottom-left like the grid itself.</summary>
     public static void Centre(UiRect rect, float x, float y)
     {

@@ -12,6 +12,9 @@ public static class ButtonGrid
     {
         [ControlNames.tuto] = new(10f, 4f),
         [ControlNames.Menu] = new(13f, 10f),
+        [ControlNames.Logo] = new(13f, 17.5f),
+        [ControlNames.Title] = new(13f, 14.8f),
+        [ControlNames.NamePlate] = new(5f, 15.3f),
         [ControlNames.ADVexpgold] = new(5.5f, 18.8f),
         [ControlNames.NextQuest] = new(13.4f, 18.8f),
         [ControlNames.Diffical] = new(4f, 4f),

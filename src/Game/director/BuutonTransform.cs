@@ -14,15 +14,28 @@ public sealed class BuutonTransform : Behaviour
 {
     const int GridCells = 20;
 
-    float sx, sy;
+    float sx, sy, grow;
+    int laidWidth, laidHeight;
 
     protected override void Start()
+    {
+        grow = ButtonGrid.GrowsWithButtonSize(name) ? Engine.Store.GetFloat(Settings.BtSize, 0f) : 0f;
+        Lay();
+    }
+
+    // A desktop window can be resized at any time: the control moves to its cell of the new screen.
+    protected override void Update()
+    {
+        var screen = Engine.Screen;
+        if (screen.width != laidWidth || screen.height != laidHeight) Lay();
+    }
+
+    void Lay()
     {
         MeasureCells();
         var rect = GetComponent<UiRect>();
         if (rect != null && ButtonGrid.TryGetCell(name, out var cell)) rect.position = new Vector2(cell.X * sx, cell.Y * sy);
         float m = GridScale();
-        float grow = ButtonGrid.GrowsWithButtonSize(name) ? Engine.Store.GetFloat(Settings.BtSize, 0f) : 0f;
         transform.localScale = new Vector3(m + grow, m + grow, 1f);
     }
 
@@ -31,6 +44,7 @@ public sealed class BuutonTransform : Behaviour
     {
         // The slider can reach a control that has not started yet (the battle controls on the menu).
         MeasureCells();
+        grow = s;
         float m = GridScale();
         transform.localScale = new Vector3(m + s, m + s, 1f);
     }
@@ -38,6 +52,8 @@ public sealed class BuutonTransform : Behaviour
     void MeasureCells()
     {
         var screen = Engine.Screen;
+        laidWidth = screen.width;
+        laidHeight = screen.height;
         sx = screen.width / GridCells;
         sy = screen.height / GridCells;
     }

@@ -9,6 +9,9 @@ public enum CanvasScaleMode
 
     /// <summary>Canvas units follow the screen: the reference resolution fills it, matched by width, height or between.</summary>
     ScaleWithScreenSize,
+
+    /// <summary>Canvas units follow the screen so that the whole reference resolution fits on it: scaled by the tighter axis.</summary>
+    FitScreen,
 }
 
 /// <summary>
@@ -35,6 +38,8 @@ public sealed class Canvas : Component
         {
             if (scaleMode == CanvasScaleMode.ConstantPixelSize) return 1f;
             var screen = Engine.Screen;
+            if (scaleMode == CanvasScaleMode.FitScreen)
+                return MathF.Min(screen.width / referenceResolution.X, screen.height / referenceResolution.Y);
             // Blend in log space, so a screen twice as wide and half as high keeps scale 1 at match 0.5.
             float w = MathF.Log2(screen.width / referenceResolution.X);
             float h = MathF.Log2(screen.height / referenceResolution.Y);
