@@ -260,24 +260,6 @@ public partial class camera
         TaichiSiki = HonokaSiki = AoiSiki = EvenMorale;
         StageNoNinzuu = TutorialSoldierBase;
         BuildStage(StageBuildTable.Tutorial);
-        FieldOnlyCountedCaptains(Taicho_School, HonSinei);
-    }
-
-    /// <summary>
-    /// The school's captain group stands a full battle's captains; the first <paramref name="perArmy"/>
-    /// of each army stay and the rest leave the field, so the captains standing and the counters agree.
-    /// </summary>
-    static void FieldOnlyCountedCaptains(GameObject? group, int perArmy)
-    {
-        if (group == null) return;
-        var soldiers = new List<HumanSc>();
-        group.GetComponentsInChildren(soldiers);
-        Span<int> fielded = stackalloc int[Sides.Jonson + 1];
-        foreach (var s in soldiers)
-        {
-            if (s.HeiNo != HumanSc.CaptainHeiNo || (uint)s.team > Sides.Jonson) continue;
-            if (fielded[s.team]++ >= perArmy) s.gameObject.SetActive(false);
-        }
     }
 
     void BuildStage(StageBuild build)
