@@ -177,7 +177,7 @@ public class TourTests
             // After the enemy captain in the corridor: the first captain to fall wins the tutorial battle.
             var mesh = NavigationSystem.Of(game.Engine).Mesh;
             var path = new List<Vector3>();
-            var captain = game.FindAll<HumanSc>().Where(s => s.HeiNo == HumanSc.CaptainHeiNo && s.hp >= 1 && s.team != leader.team)
+            var captain = game.FindAll<HumanSc>().Where(s => s.gameObject.activeInHierarchy && s.HeiNo == HumanSc.CaptainHeiNo && s.hp >= 1 && s.team != leader.team)
                 .MinBy(s => Walker.PathLength(mesh, leader.transform.position, s.transform.position, path))!;
             int frame = 0;
             WalkTo(game, leader, () => captain.transform.position, () => Step(game) == TutorialStep.PowerUp, 60 * 60, () =>
