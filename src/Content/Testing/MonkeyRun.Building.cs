@@ -1,5 +1,4 @@
 using System.Numerics;
-using Minagiri.Platform;
 
 namespace Minagiri.Content.Testing;
 
@@ -14,10 +13,7 @@ public sealed partial class MonkeyRun
     const int SchoolyardWarp = 4;
     /// <summary>Long enough to walk from the warp to the farthest piece with a few detours.</summary>
     const int BuildingWalkFrames = 900;
-    /// <summary>Frames of pushing without getting anywhere (a bench, a soldier, a step) before the player hops.</summary>
-    const int StuckFrames = 40;
-    const float CornerReached = 0.7f;
-    readonly List<Vector3> route = new(32);
+    readonly Walker walker = new();
 
     /// <summary>
     /// A building trip: hands are freed first (what she carries is put down), then the warp to the school
@@ -34,10 +30,7 @@ public sealed partial class MonkeyRun
         var piece = targets[visits.Range(0, targets.Count)].transform;
         WarpTo(SchoolyardWarp);
 
-        var navigation = NavigationSystem.Of(Game.Engine).Mesh;
-        route.Clear();
-        if (navigation == null || navigation.FindPath(leader.transform.position, piece.position, route) != NavPathStatus.Complete) route.Clear();
-        int still = 0;
+        walker.PlanTo(Game.Engine, leader.transform.position, piece.position);
         for (int n = 0; n < BuildingWalkFrames && director.JonsonShop is { activeSelf: false } && Game.Director == director; n++)
         {
             if (TouchingPiece(leader))
@@ -45,31 +38,13 @@ public sealed partial class MonkeyRun
                 if (Tap(ControlNames.ItemBt)) Tap(ControlNames.CraftBt);
                 break;
             }
-            var at = leader.transform.position;
-            Game.Engine.Input.keyStick = Walker.StickToward(director, NextLeg(at, piece.position));
+            var stick = walker.StickFor(director, leader.transform.position, piece.position);
+            Game.Engine.Input.keyStick = stick;
             watch.Step();
-            still = Vector3.DistanceSquared(at, leader.transform.position) < 1e-4f ? still + 1 : 0;
-            if (still < StuckFrames) continue;
-            ui.Press(ControlNames.JumpBt);
-            still = 0;
+            if (walker.Stuck(leader.transform.position, stick != Vector2.Zero)) ui.Press(ControlNames.JumpBt);
         }
         Game.SetStick(0f, 0f);
         watch.Step();
-    }
-
-    /// <summary>Where to head from <paramref name="at"/>: the next corner of the route still ahead, or straight at the goal.</summary>
-    Vector3 NextLeg(Vector3 at, Vector3 goal)
-    {
-        while (route.Count > 0)
-        {
-            var d = route[0] - at;
-            d.Y = 0f;
-            if (d.Length() > CornerReached) return d;
-            route.RemoveAt(0);
-        }
-        var straight = goal - at;
-        straight.Y = 0f;
-        return straight;
     }
 
     /// <summary>Taps a control and lets the frame of its consequences run; false when it is not on screen.</summary>
